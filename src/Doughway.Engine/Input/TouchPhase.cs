@@ -1,0 +1,3 @@
+namespace Doughway.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

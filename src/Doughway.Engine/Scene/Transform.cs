@@ -1,0 +1,152 @@
+using System.Numerics;
+
+namespace Doughway.Engine;
+
+/// <summary>Placement of a scene object: parent, ordered children, local and world position, rotation and scale.</summary>
+public sealed class Transform : Component
+{
+    private Vector3 m_LocalPosition;
+    private Quaternion m_LocalRotation = Quaternion.Identity;
+    private Vector3 m_LocalScale = Vector3.One;
+    private Transform? m_Parent;
+    private readonly List<Transform> m_Children = new();
+    private Matrix4x4 m_World = Matrix4x4.Identity;
+    private bool m_Dirty = true;
+
+    public Transform? Parent => m_Parent;
+    public IReadOnlyList<Transform> Children => m_Children;
+    public int ChildCount => m_Children.Count;
+    public Transform GetChild(int index) => m_Children[index];
+    public Transform Root => m_Parent == null ? this : m_Parent.Root;
+
+    public Vector3 LocalPosition { get => m_LocalPosition; set { m_LocalPosition = value; MarkDirty(); } }
+    public Quaternion LocalRotation { get => m_LocalRotation; set { m_LocalRotation = Quaternion.Normalize(value); MarkDirty(); } }
+    public Vector3 LocalScale { get => m_LocalScale; set { m_LocalScale = value; MarkDirty(); } }
+    public Vector3 LocalEulerAngles { get => m_LocalRotation.ToEuler(); set => LocalRotation = Vec.Euler(value); }
+
+    public Matrix4x4 LocalToWorld { get { if (m_Dirty) Recompute(); return m_World; } }
+    public Matrix4x4 WorldToLocal { get { Matrix4x4.Invert(LocalToWorld, out var inv); return inv; } }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = m_Parent == null ? value : Vector3.Transform(value, m_Parent.WorldToLocal);
+    }
+
+    public Quaternion Rotation
+    {
+        get => m_Parent == null ? m_LocalRotation : Quaternion.Normalize(m_Parent.Rotation * m_LocalRotation);
+        set => LocalRotation = m_Parent == null ? value : Quaternion.Inverse(m_Parent.Rotation) * value;
+    }
+
+    // System.Numerics composes "a * b" as "b then a"; Rotation above is parent after local.
+
+    public Vector3 EulerAngles { get => Rotation.ToEuler(); set => Rotation = Vec.Euler(value); }
+
+    /// <summary>World scale, ignoring skew.</summary>
+    public Vector3 LossyScale => m_Parent == null ? m_LocalScale : m_Parent.LossyScale * m_LocalScale;
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation) { Position = position; Rotation = rotation; }
+    public void Translate(Vector3 delta) => Position += delta;
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = m_LocalRotation * Vec.Euler(eulerDegrees);
+    public void LookAt(Vector3 worldTarget) => Rotation = Vec.LookRotation(worldTarget - Position);
+
+    /// <summary>Moves this object under a new parent (or to the root), keeping its world placement when asked.</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (ReferenceEquals(parent, m_Parent)) return;
+        for (var p = parent; p != null; p = p.m_Parent)
+            if (ReferenceEquals(p, this)) throw new InvalidOperationException($"Cannot parent {Name} under its own child.");
+        Vector3 pos = Position; Quaternion rot = Rotation; Vector3 scale = LossyScale;
+        bool wasActive = GameObject.ActiveInHierarchy;
+        m_Parent?.m_Children.Remove(this);
+        m_Parent = parent;
+        parent?.m_Children.Add(this);
+        if (worldPositionStays)
+        {
+            m_Parent = parent;
+            var ps = parent?.LossyScale ?? Vector3.One;
+            LocalRotation = parent == null ? rot : Quaternion.Inverse(parent.Rotation) * rot;
+            LocalPosition = parent == null ? pos : Vector3.Transform(pos, parent.WorldToLocal);
+            LocalScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
+        }
+        MarkDirty();
+        GameObject.OnParentChanged(wasActive);
+    }
+
+    private static float Div(float a, float b) => MathF.Abs(b) < Mathf.Epsilon ? a : a / b;
+
+    public int GetSiblingIndex() => m_Parent?.m_Children.IndexOf(this) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (m_Parent == null) return;
+        m_Parent.m_Children.Remove(this);
+        m_Parent.m_Children.Insert(Mathf.Clamp(index, 0, m_Parent.m_Children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>A direct child by name, or a path of names separated by '/'.</summary>
+    public Transform? Find(string path)
+    {
+        Transform? current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in current!.m_Children) if (c.Name == part && !c.GameObject.IsDestroyed) { next = c; break; }
+            if (next == null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>Any descendant by name, depth first.</summary>
+    public Transform? FindDeep(string name)
+    {
+        foreach (var c in m_Children)
+        {
+            if (c.Name == name && !c.GameObject.IsDestroyed) return c;
+            var r = c.FindDeep(name);
+            if (r != null) return r;
+        }
+        return null;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var p = this; p != null; p = p.m_Parent) if (ReferenceEquals(p, other)) return true;
+        return false;
+    }
+
+    internal void DetachFromParent() { m_Parent?.m_Children.Remove(this); m_Parent = null; }
+
+    private void MarkDirty()
+    {
+        // A dirty transform's descendants are already dirty: they can only be cleaned through it.
+        if (m_Dirty) return;
+        m_Dirty = true;
+        MarkChildren();
+    }
+
+    private void MarkChildren()
+    {
+        for (int i = 0; i < m_Children.Count; i++) m_Children[i].MarkDirty();
+    }
+
+    private void Recompute()
+    {
+        var local = Matrix4x4.CreateScale(m_LocalScale) * Matrix4x4.CreateFromQuaternion(m_LocalRotation) * Matrix4x4.CreateTranslation(m_LocalPosition);
+        m_World = m_Parent == null ? local : local * m_Parent.LocalToWorld;
+        m_Dirty = false;
+    }
+}

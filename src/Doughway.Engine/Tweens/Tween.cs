@@ -1,0 +1,7 @@
+namespace Doughway.Engine;
+
+/// <summary>A running value animation. (Being filled in.)</summary>
+public class Tween
+{
+    public bool IsActive { get; internal set; } = true;
+}
