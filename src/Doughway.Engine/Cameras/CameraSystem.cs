@@ -5,5 +5,8 @@ public sealed class CameraSystem
 {
     private readonly World m_World;
     internal CameraSystem(World world) => m_World = world;
+    /// <summary>A world point in canvas pixels (1080 × 1920, y down); z is the depth in front of the camera (negative behind).</summary>
+    public System.Numerics.Vector3 WorldToScreen(System.Numerics.Vector3 worldPoint) { _ = worldPoint; return default; }
+
     internal void LateUpdate(float dt, float unscaledDt) { _ = m_World; _ = dt; _ = unscaledDt; }
 }

@@ -33,6 +33,8 @@ public sealed partial class World
     public SceneManager Scenes { get; }
     public Resources Resources { get; } = new();
     public ScreenInfo Screen { get; } = new();
+    /// <summary>The player's persistent store (a file store in the hosts, memory in most tests).</summary>
+    public IKeyValueStore Store { get; set; } = new MemoryStore();
     public AppInfo App { get; } = new();
 
     /// <summary>Objects currently alive (not yet destroyed), for soak checks.</summary>
