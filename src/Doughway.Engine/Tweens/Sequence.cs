@@ -210,14 +210,15 @@ public sealed class Sequence : Tween
     private void MoveChild(Tween child, double start, double time, bool callbacks)
     {
         double pos = time - start;
-        if (pos < 0)
+        bool reached = pos >= 0;
+        if (!reached)
         {
             if (!child.m_Started) return; // not reached yet
             pos = 0;
         }
         double full = child.FullDuration;
         if (pos > full) pos = full;
-        if (child.m_Started && pos == child.m_Position && (pos < full || child.m_Completed)) return;
+        if (child.m_Started && pos == child.m_Position && (pos < full || child.m_Completed) && !(reached && child.PassPending)) return;
         if (child.m_Target is EngineObject target && target.IsDestroyed)
         {
             // Something this sequence animates is gone: stop it all, quietly.
@@ -239,10 +240,16 @@ public sealed class Sequence : Tween
             if (child != null && child.m_Started) child.GotoPosition(0, false);
             if (!m_Active) return;
         }
-        m_PrevLocal = -1;
+        ResetLoopPass();
     }
 
-    private protected override void ResetLoopPass() => m_PrevLocal = -1;
+    internal override bool PassPending => m_PrevLocal < 0;
+
+    internal override void ResetLoopPass()
+    {
+        m_PrevLocal = -1;
+        for (int i = 0; i < m_Items.Count; i++) m_Items[i].Tween?.ResetLoopPass();
+    }
 
     internal override void MarkKilled()
     {
