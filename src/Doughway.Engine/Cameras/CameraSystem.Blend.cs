@@ -60,7 +60,8 @@ public sealed partial class CameraSystem
         m_BlendTime += dt;
         if (m_BlendFromCamera != null && m_Cameras.Contains(m_BlendFromCamera)) m_BlendFrom = m_BlendFromCamera.Pose;
         float t = Mathf.Clamp01(m_BlendTime / m_BlendDuration);
-        if (t >= 1f)
+        // Frame times summed in floats fall a hair short of the whole blend; that counts as done.
+        if (t >= 1f - 1e-4f)
         {
             m_Blending = false;
             m_BlendFromCamera = null;
