@@ -26,8 +26,12 @@ public abstract class ConfigFixture : IDisposable
         return service;
     }
 
+    /// <summary>Extra clean-up of a test class, run before the shared one.</summary>
+    protected virtual void Cleanup() { }
+
     public void Dispose()
     {
+        Cleanup();
         RemoteConfigService.Instance = null;
         Config.Reset();
         LogLines.Dispose();
