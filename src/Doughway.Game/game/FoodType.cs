@@ -1,6 +1,6 @@
 namespace Doughway.Game;
 
-/// <summary>The food of a level, a restaurant, a table and a dish.</summary>
+/// <summary>The food kind of a level, a restaurant, a table and a dish.</summary>
 public enum FoodType
 {
     Pizza = 0,
