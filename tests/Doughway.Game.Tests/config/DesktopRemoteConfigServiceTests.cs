@@ -69,6 +69,25 @@ public sealed class DesktopRemoteConfigServiceTests : ConfigFixture
     }
 
     [Fact]
+    public void Attached_to_a_world_the_values_arrive_at_the_end_of_a_frame()
+    {
+        File.WriteAllText(ConfigPath, """{"giftBoxStart": 6}""");
+        var service = new DesktopRemoteConfigService(new RemoteConfigOptions(ConfigPath, null), m_Dir);
+        m_Owned.Add(service);
+        var host = new Doughway.Engine.HeadlessHost();
+        service.AttachTo(host.World);
+        RemoteConfigService.Instance = service;
+        Config.Init();
+
+        service.Start();
+        Assert.True(service.WaitForReading(s_Wait));
+        Assert.Null(Config.Instance.GetGiftBoxStart());
+        host.Step();
+
+        Assert.Equal(6, Config.Instance.GetGiftBoxStart());
+    }
+
+    [Fact]
     public void A_record_written_as_a_nested_object_or_as_a_json_text_reads_the_same()
     {
         var service = StartFile("""
