@@ -34,7 +34,7 @@ public sealed class Sequence : Tween
     public Sequence Join(Tween tween) => InsertAt(m_LastInsert, tween, false);
 
     /// <summary>Adds a tween starting at <paramref name="atSeconds"/> from the start of the timeline.</summary>
-    public Sequence Insert(float atSeconds, Tween tween) => InsertAt(MathF.Max(0f, atSeconds), tween, false);
+    public Sequence Insert(float atSeconds, Tween tween) => InsertAt(AtTime(atSeconds), tween, false);
 
     /// <summary>Adds a tween at the start, moving everything else later by its length.</summary>
     public Sequence Prepend(Tween tween) => InsertAt(0, tween, true);
@@ -61,7 +61,7 @@ public sealed class Sequence : Tween
     public Sequence AppendCallback(Action callback) => AddCallback(Duration, callback, false);
 
     /// <summary>Calls <paramref name="callback"/> when the timeline reaches <paramref name="atSeconds"/>.</summary>
-    public Sequence InsertCallback(float atSeconds, Action callback) => AddCallback(MathF.Max(0f, atSeconds), callback, false);
+    public Sequence InsertCallback(float atSeconds, Action callback) => AddCallback(AtTime(atSeconds), callback, false);
 
     /// <summary>Calls <paramref name="callback"/> at the very start, before anything else at time 0.</summary>
     public Sequence PrependCallback(Action callback) => AddCallback(0, callback, true);
@@ -119,6 +119,13 @@ public sealed class Sequence : Tween
         if (problem == null) return true;
         Log.Warning($"Cannot add {problem}; the sequence is left as it was.");
         return false;
+    }
+
+    private static float AtTime(float atSeconds)
+    {
+        if (atSeconds >= 0f && float.IsFinite(atSeconds)) return atSeconds;
+        Log.Warning($"Sequence time {atSeconds} is not a time on the timeline; using 0.");
+        return 0f;
     }
 
     private static bool ValidSeconds(float seconds)
