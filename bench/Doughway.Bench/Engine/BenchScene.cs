@@ -6,8 +6,8 @@ namespace Doughway.Bench;
 /// <summary>
 /// A runner level's worth of scene: a runner with a carried stack, and track segments with
 /// floor tiles, spinning coins, bobbing props and gates. 1,000 objects in all, 300 of them with
-/// trigger colliders: the runner and its stack (moving spheres), coins (spheres) and gates and
-/// obstacles (boxes, the obstacles sliding sideways).
+/// trigger colliders (the runner and its stack (moving spheres), coins (spheres) and gates and
+/// obstacles (boxes, the obstacles sliding sideways), and scenery on timers and routines.
 /// </summary>
 public static class BenchScene
 {
@@ -45,7 +45,12 @@ public static class BenchScene
                 leader = item.Transform;
             }
 
-            for (int i = 0; i < 10; i++) new GameObject(world, $"Scenery{i}").Transform.Position = new Vector3(-8, 0, i * 30);
+            for (int i = 0; i < 10; i++)
+            {
+                var scenery = new GameObject(world, $"Scenery{i}");
+                scenery.Transform.Position = new Vector3(-8, 0, i * 30);
+                scenery.AddComponent<Blinker>();
+            }
 
             float spacing = TrackLength / Segments;
             for (int s = 0; s < Segments; s++)
