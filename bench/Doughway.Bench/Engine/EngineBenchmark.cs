@@ -9,16 +9,18 @@ namespace Doughway.Bench;
 /// </summary>
 public static class EngineBenchmark
 {
-    public static int Run(int frames, int warmup, bool allCores)
+    public static int Run(int frames, int warmup, bool allCores, bool inputSource)
     {
         string pinned = allCores ? "all cores" : PinToOneCore();
         var host = new HeadlessHost(seed: 12345);
         var world = host.World;
         var scene = BenchScene.Build(world);
+        if (inputSource) world.Input.Source = new HeldPointerSource();
 
         int behaviours = world.AllObjects().Sum(o => o.Components.Count(c => c is Behaviour));
         Console.WriteLine($"Engine frame benchmark: {world.LiveObjectCount} objects, {behaviours} behaviours, " +
-                          $"{world.Physics.ColliderCount} colliders; frame delta {host.FrameDelta:0.#####} s; {pinned}.");
+                          $"{world.Physics.ColliderCount} colliders; frame delta {host.FrameDelta:0.#####} s; {pinned}" +
+                          (inputSource ? "; input through an input source." : "."));
 
         for (int i = 0; i < warmup; i++) world.Step(host.FrameDelta);
 
