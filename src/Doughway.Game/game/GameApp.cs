@@ -1,0 +1,30 @@
+using Doughway.Engine;
+
+namespace Doughway.Game;
+
+/// <summary>
+/// Starts the game in a world: both the desktop app and headless runs come in here. The game's
+/// process-wide state (registry, configuration, event bus, advertising start-up) starts afresh
+/// for the world, so several worlds can run one after another in one process.
+/// </summary>
+public static class GameApp
+{
+    public static void Create(World world, GameServices services)
+    {
+        if (services.Clock != null) world.Time.RealClock = services.Clock;
+        Registry.Init(world.Store, world.Time.RealClock);
+
+        EventManager.Reset();
+        GameManager.ResetStatics();
+        GeneralManager.Reset();
+        Config.Reset();
+        Intro.AdsInited = false;
+        Intro.m_AppToken = services.AdsAppKey;
+        AdsService.Instance = services.Ads;
+        RemoteConfigService.Instance = services.RemoteConfig;
+
+        TestLevels.Register(world.Resources);
+        GameScenes.Register(world);
+        world.Scenes.Load(GameScenes.Intro);
+    }
+}
