@@ -1,6 +1,6 @@
 using Doughway.Bench;
 
-// dotnet run -c Release --project bench/Doughway.Bench -- engine [--frames N] [--warmup N] [--all-cores]
+// dotnet run -c Release --project bench/Doughway.Bench -- engine|ui [--frames N] [--warmup N] [--all-cores]
 var mode = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "engine";
 int frames = Option(args, "--frames", 5000);
 int warmup = Option(args, "--warmup", 1500);
@@ -10,8 +10,10 @@ switch (mode)
 {
     case "engine":
         return EngineBenchmark.Run(frames, warmup, allCores);
+    case "ui":
+        return UiBenchmark.Run(frames, warmup);
     default:
-        Console.Error.WriteLine($"Unknown benchmark '{mode}'. Known: engine.");
+        Console.Error.WriteLine($"Unknown benchmark '{mode}'. Known: engine, ui.");
         return 2;
 }
 

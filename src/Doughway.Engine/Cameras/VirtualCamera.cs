@@ -78,7 +78,6 @@ public sealed class VirtualCamera : Behaviour
         m_System = World.Cameras;
         m_HasDamped = false;
         m_System.Register(this);
-        UpdateState(0f);
     }
 
     protected internal override void OnDisable()

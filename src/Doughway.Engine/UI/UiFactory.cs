@@ -76,4 +76,37 @@ public static class UiFactory
         }
         return button;
     }
+    /// <summary>
+    /// A floating joystick whose area fills the parent (the whole screen on a screen canvas), with a
+    /// ring and a knob drawn only while held.
+    /// </summary>
+    public static Joystick CreateJoystick(Transform parent, string name = "Joystick", float ringSize = 320f, float knobSize = 140f)
+    {
+        var area = CreateRect(parent, name).Stretch();
+        var ring = CreateImage(area.Transform, "Background", "circle", new Color(1f, 1f, 1f, 0.35f));
+        ring.RaycastTarget = false;
+        var ringRect = ring.GetComponent<UiRect>()!;
+        ringRect.SizeDelta = new Vector2(ringSize, ringSize);
+        var knob = CreateImage(ring.Transform, "Handle", "circle", new Color(1f, 1f, 1f, 0.9f));
+        knob.RaycastTarget = false;
+        var knobRect = knob.GetComponent<UiRect>()!;
+        knobRect.SizeDelta = new Vector2(knobSize, knobSize);
+        var joystick = area.GameObject.AddComponent<Joystick>();
+        joystick.Handle = knobRect;
+        joystick.Background = ringRect;
+        return joystick;
+    }
+
+    /// <summary>
+    /// A horizontal page scroller filling the parent: add pages with <see cref="PageScroller.AddPage"/>
+    /// (or as children of its <see cref="PageScroller.Content"/>), and dots with <see cref="PageScroller.AddDot"/>.
+    /// </summary>
+    public static PageScroller CreatePageScroller(Transform parent, string name = "PageScroller")
+    {
+        var view = CreateRect(parent, name).Stretch();
+        var content = CreateRect(view.Transform, "Content");
+        var scroller = view.GameObject.AddComponent<PageScroller>();
+        scroller.Content = content;
+        return scroller;
+    }
 }

@@ -76,7 +76,7 @@ public sealed partial class UiSystem
         var own = c.Transform;
         var target = c.Follow is { } f && f != null ? f : own;
         var wp = target.Position + c.FollowOffset;
-        var p = m_World.Cameras.WorldToScreen(wp);
+        var p = Project(wp);
         c.WorldPosition = wp;
         c.Visible = p.Z > 0f && float.IsFinite(p.X) && float.IsFinite(p.Y);
         c.ScreenPosition = new Vector2(p.X, p.Y);
@@ -86,10 +86,18 @@ public sealed partial class UiSystem
         if (c.DrawIn3D)
         {
             // How big a hundred board pixels look from here; touches on the board use it.
-            var q = m_World.Cameras.WorldToScreen(wp + own.Right * (c.WorldScale * 100f));
+            var q = Project(wp + own.Right * (c.WorldScale * 100f));
             c.ScreenScale = q.Z > 0f ? Vector2.Distance(new Vector2(q.X, q.Y), c.ScreenPosition) / 100f : 0f;
         }
         else c.ScreenScale = c.PixelScale * own.LocalScale.X;
+    }
+
+    // The cameras project onto the reference canvas; a widened or heightened canvas stretches that.
+    private Vector3 Project(Vector3 worldPoint)
+    {
+        var p = m_World.Cameras.WorldToScreen(worldPoint);
+        var size = CanvasSize;
+        return new Vector3(p.X * size.X / CameraSystem.CanvasWidth, p.Y * size.Y / CameraSystem.CanvasHeight, p.Z);
     }
 
     /// <summary>Lays out every canvas now (game code that needs rectangles right after building a panel).</summary>

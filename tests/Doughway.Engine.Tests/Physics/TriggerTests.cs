@@ -206,4 +206,25 @@ public class TriggerTests
         Assert.Equal(1, zone.Enters);
         Assert.Equal(1, item.Enters);
     }
+
+    private sealed class FixedMover : Behaviour
+    {
+        public readonly List<string> Log = new();
+        public Vector3 Step;
+        protected internal override void FixedUpdate() { Transform.Position += Step; Log.Add("fixed"); }
+        protected internal override void Update() => Log.Add("update");
+        protected internal override void OnTriggerEnter(Collider other) => Log.Add("enter " + other.Name);
+    }
+
+    [Fact]
+    public void EntersAreFoundInThePhysicsStepRightAfterTheFixedUpdatesThatMovedThings()
+    {
+        var w = new World();
+        Box(w, "Zone", new Vector3(0, 0, 1), new Vector3(1, 1, 0.2f));
+        var go = new GameObject(w, "Mover");
+        go.AddComponent(new SphereCollider { Radius = 0.1f, IsTrigger = false });
+        var mover = go.AddComponent(new FixedMover { Step = new Vector3(0, 0, 0.5f) });
+        for (int i = 0; i < 4; i++) w.Step(World.FixedDeltaTime); // one physics step per frame
+        Assert.Equal(new[] { "fixed", "update", "fixed", "enter Zone", "update", "fixed", "update", "fixed", "update" }, mover.Log);
+    }
 }

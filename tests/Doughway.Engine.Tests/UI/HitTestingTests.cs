@@ -208,4 +208,29 @@ public class HitTestingTests
         f.Tap(Mid);
         Assert.Equal(2, log.Count);
     }
+    [Fact]
+    public void AButtonHiddenOrMadeNonInteractableWhileHeldDoesNotClickOnRelease()
+    {
+        var f = new UiFixture();
+        int clicks = 0;
+        var b = f.Button("Claim", Mid, Size, () => clicks++);
+
+        f.Press(Mid);
+        b.GameObject.SetActive(false);
+        f.Step();
+        b.GameObject.SetActive(true);
+        f.Release();
+        Assert.Equal(0, clicks);
+        Assert.False(b.IsPressed);
+
+        f.Press(Mid);
+        b.Interactable = false;
+        f.Step();
+        b.Interactable = true;
+        f.Release();
+        Assert.Equal(0, clicks);
+
+        f.Tap(Mid);
+        Assert.Equal(1, clicks);
+    }
 }
