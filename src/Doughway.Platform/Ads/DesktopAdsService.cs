@@ -35,8 +35,8 @@ public sealed class DesktopAdsService : IAdsService
 
     public event Action<RewardedVideoResult>? RewardedVideoCompleted;
 
-    /// <summary>Raised when a video starts showing (the overlay builds itself on it).</summary>
-    internal event Action? VideoStarted;
+    /// <summary>The overlay of the video on screen, when overlays are shown.</summary>
+    public RewardedVideoOverlay? Overlay { get; private set; }
 
     public void Initialise(string appKey)
     {
@@ -72,7 +72,7 @@ public sealed class DesktopAdsService : IAdsService
             return true;
         }
         m_World.Scheduler.After(m_Settings.VideoSeconds, () => End(video, RewardedVideoResult.Finished), unscaled: true);
-        VideoStarted?.Invoke();
+        if (m_Settings.ShowOverlay) Overlay = RewardedVideoOverlay.Show(m_World, this, m_Settings.VideoSeconds);
         return true;
     }
 
@@ -87,6 +87,7 @@ public sealed class DesktopAdsService : IAdsService
         // Only the video on screen can end, and only once.
         if (!ReferenceEquals(m_Current, video)) return;
         m_Current = null;
+        Overlay = null;
         Log.Info($"Ads: rewarded video {video.Id} {result}.");
         try { RewardedVideoCompleted?.Invoke(result); }
         catch (Exception e) { Log.Error($"Ads: a result listener failed: {e}"); }
