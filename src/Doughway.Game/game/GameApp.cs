@@ -22,6 +22,7 @@ public static class GameApp
         Intro.m_AppToken = services.AdsAppKey;
         AdsService.Instance = services.Ads;
         RemoteConfigService.Instance = services.RemoteConfig;
+        AnalyticsServices.Install(world, services.Analytics ?? AnalyticsServices.None);
 
         TestLevels.Register(world.Resources);
         GameScenes.Register(world);

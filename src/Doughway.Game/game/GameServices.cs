@@ -11,6 +11,8 @@ public sealed record GameServices
     public string AdsAppKey { get; init; } = Intro.DefaultAppToken;
     /// <summary>The remote-configuration service; none: the built-in values apply.</summary>
     public IRemoteConfigService? RemoteConfig { get; init; }
+    /// <summary>The analytics, attribution, social app-event and crash-reporting services; none: nothing is sent.</summary>
+    public AnalyticsServices? Analytics { get; init; }
     /// <summary>The local wall clock (pause dates, offline earnings); none: the world's own.</summary>
     public IRealClock? Clock { get; init; }
 }
