@@ -9,7 +9,11 @@ namespace Doughway.Game;
 /// </summary>
 public static class GameApp
 {
-    public static void Create(World world, GameServices services)
+    /// <summary>
+    /// Starts the game in <paramref name="world"/> with the given services. It opens in the start-up
+    /// scene; <paramref name="firstScene"/> can open the game scene directly, as when authoring.
+    /// </summary>
+    public static void Create(World world, GameServices services, string firstScene = GameScenes.Intro)
     {
         if (services.Clock != null) world.Time.RealClock = services.Clock;
         Registry.Init(world.Store, world.Time.RealClock);
@@ -26,6 +30,6 @@ public static class GameApp
 
         TestLevels.Register(world.Resources);
         GameScenes.Register(world);
-        world.Scenes.Load(GameScenes.Intro);
+        world.Scenes.Load(firstScene);
     }
 }

@@ -178,4 +178,17 @@ public sealed class RewardTests
         Intro.InitAds();
         Assert.Equal(1, game.Ads.InitialiseCount);
     }
+
+    [Fact]
+    public void Opening_the_game_scene_directly_still_initialises_the_ads_layer_once()
+    {
+        var world = new World();
+        var host = new HeadlessHost(world);
+        var ads = new DesktopAdsService(world, new DesktopAdsSettings());
+        GameApp.Create(world, new GameServices { Ads = ads }, GameScenes.Game);
+        Assert.Equal(0, ads.InitialiseCount);
+        host.Step(3);
+        Assert.Equal(1, ads.InitialiseCount);
+        Assert.Equal(GameScenes.Game, world.Scenes.ActiveSceneName);
+    }
 }

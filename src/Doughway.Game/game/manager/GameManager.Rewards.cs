@@ -120,11 +120,11 @@ public sealed partial class GameManager
 
     private void PayCoinReward()
     {
-        int amount = CoinToReward;
+        int amount = Math.Max(0, CoinToReward);
         var gui = GuiManager.Instance;
-        if (amount <= 0 || gui == null)
+        if (gui == null)
         {
-            // No money flight will land to release the level result, so the payout ends here.
+            // No interface, no money flight to land: the payout ends here.
             if (amount > 0)
             {
                 Registry.CoinCount += amount;
@@ -134,6 +134,7 @@ public sealed partial class GameManager
             WaitingForReward = false;
             return;
         }
+        // The interface releases the level result when the money has landed, at once for nothing to pay.
         WaitingForReward = true;
         gui.UpdateTotalMoney(amount, false, CoinRewardPosition, true, true, true, false);
     }
