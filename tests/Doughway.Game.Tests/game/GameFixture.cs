@@ -14,7 +14,7 @@ internal sealed class GameFixture
         World = new World(seed, Clock) { Store = Store };
         Host = new HeadlessHost(World);
         Ads = new DesktopAdsService(World, new DesktopAdsSettings { Policy = ads, Seed = seed });
-        GameApp.Create(World, new GameServices { Ads = Ads, RemoteConfig = remoteConfig });
+        GameApp.Create(World, new GameServices { Ads = Ads, RemoteConfig = remoteConfig, Analytics = Analytics.AsServices() });
     }
 
     public MemoryStore Store { get; }
@@ -22,6 +22,7 @@ internal sealed class GameFixture
     public World World { get; }
     public HeadlessHost Host { get; }
     public DesktopAdsService Ads { get; }
+    public RecordingAnalytics Analytics { get; } = new();
     public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
 
     /// <summary>Runs the start-up scene until the game scene has built its first level.</summary>

@@ -50,6 +50,9 @@ public sealed class GameFlowTests
         Assert.Equal(new[] { GameState.Playing, GameState.LevelPassed, GameState.MainMenu, GameState.Playing, GameState.GameOver,
             GameState.Loading, GameState.MainMenu }, states);
         Assert.Single(game.World.FindObjectsOfType<Level>());
+        // Playing, LevelPassed and GameOver report the level; the pass still names the level just played.
+        Assert.Equal(new[] { "level_start:1", "level_complete:1", "level_start:2", "level_fail:2" },
+            game.Analytics.Events.Where(e => e.StartsWith("level_", StringComparison.Ordinal) && e.Contains(':', StringComparison.Ordinal)));
     }
 
     [Fact]

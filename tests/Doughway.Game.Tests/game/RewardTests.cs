@@ -86,6 +86,7 @@ public sealed class RewardTests
         game.Manager.RewardGranted += granted.Add;
         Watch(game, reason);
         Assert.Equal(new[] { reason }, granted);
+        Assert.Equal(new[] { $"rw_{reason}_impression", $"rw_{reason}_ad_completed" }, game.Analytics.Events.Where(e => e.StartsWith("rw_", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -140,6 +141,7 @@ public sealed class RewardTests
         Assert.False(m.WaitingForReward);
         Assert.Equal(25, Registry.CoinCount);
         Assert.Equal(RewardReason.CoinRewardX, m.RewardReason); // stays until a video finishes
+        Assert.Equal(new[] { "rw_CoinRewardX_impression", "rw_CoinRewardX_ad_skipped" }, game.Analytics.Events.Where(e => e.StartsWith("rw_", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -167,6 +169,8 @@ public sealed class RewardTests
         game.Host.StepSeconds(6);
         Assert.False(m.WaitingForReward);
         Assert.Empty(granted);
+        // A video that never showed is no impression; it ends as failed.
+        Assert.Equal(new[] { "rw_GiftReward_ad_failed" }, game.Analytics.Events.Where(e => e.StartsWith("rw_", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed partial class GameManager
             Registry.Save();
         }
         EventManager.TotalMoneyUpdatedEvent.Invoke(coins - old, true);
-        GuiManager.Instance?.UpdateTotalMoney(coins - old, true, Vector3.Zero, false, true, false, false);
+        InterfaceUpdateTotalMoney(coins - old, true, Vector3.Zero, false, true, false, false);
         OnCoinUpdated?.Invoke();
     }
 
@@ -46,9 +46,9 @@ public sealed partial class GameManager
         if (Registry.EarnedInitialMoney) return;
         int amount = Config.Instance.GetInitialMoney() ?? ConfigDefaults.InitialMoney;
         Registry.EarnedInitialMoney = true;
-        if (GuiManager.Instance is { } gui)
+        if (HasInterface)
         {
-            gui.UpdateTotalMoney(amount, true, Vector3.Zero, false, true, false, false);
+            InterfaceUpdateTotalMoney(amount, true, Vector3.Zero, false, true, false, false);
         }
         else
         {

@@ -121,8 +121,7 @@ public sealed partial class GameManager
     private void PayCoinReward()
     {
         int amount = Math.Max(0, CoinToReward);
-        var gui = GuiManager.Instance;
-        if (gui == null)
+        if (!HasInterface)
         {
             // No interface, no money flight to land: the payout ends here.
             if (amount > 0)
@@ -136,7 +135,9 @@ public sealed partial class GameManager
         }
         // The interface releases the level result when the money has landed, at once for nothing to pay.
         WaitingForReward = true;
-        gui.UpdateTotalMoney(amount, false, CoinRewardPosition, true, true, true, false);
+        var position = CoinRewardPosition;
+        InterfaceClaimButtonPosition(ref position);
+        InterfaceUpdateTotalMoney(amount, false, position, true, true, true, false);
     }
 
     private bool PollRewardedReady()

@@ -59,7 +59,7 @@ public sealed partial class GameManager
     {
         int levelNo = Registry.CurrentLevelNo;
         GoTo(levelNo, StoredReplayIndex(levelNo));
-        if (GuiManager.Instance is { } gui) gui.CurrentLevelRestarted = true;
+        InterfaceMarkLevelRestarted();
         GameState = GameState.MainMenu;
     }
 

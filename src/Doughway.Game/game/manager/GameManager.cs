@@ -90,7 +90,7 @@ public sealed partial class GameManager : Behaviour
             int levelNo = Registry.CurrentLevelNo;
             GoTo(levelNo, StoredReplayIndex(levelNo));
             GrantStartingMoney();
-            GuiManager.Instance?.InitializePanels();
+            InterfaceInitializePanels();
             FirstUpdate = false;
         }
     }
