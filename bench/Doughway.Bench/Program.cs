@@ -1,1 +1,25 @@
-Console.WriteLine("bench");
+using Doughway.Bench;
+
+// dotnet run -c Release --project bench/Doughway.Bench -- engine|ui [--frames N] [--warmup N] [--all-cores] [--input-source]
+var mode = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "engine";
+int frames = Option(args, "--frames", 5000);
+int warmup = Option(args, "--warmup", 1500);
+bool allCores = args.Contains("--all-cores");
+bool inputSource = args.Contains("--input-source");
+
+switch (mode)
+{
+    case "engine":
+        return EngineBenchmark.Run(frames, warmup, allCores, inputSource);
+    case "ui":
+        return UiBenchmark.Run(frames, warmup);
+    default:
+        Console.Error.WriteLine($"Unknown benchmark '{mode}'. Known: engine, ui.");
+        return 2;
+}
+
+static int Option(string[] args, string name, int fallback)
+{
+    int i = Array.IndexOf(args, name);
+    return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out var v) && v > 0 ? v : fallback;
+}

@@ -9,7 +9,7 @@ public sealed class SphereCollider : Collider
 
     public float WorldRadius
     {
-        get { var s = Transform.LossyScale; return Radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z))); }
+        get { var s = Transform.LossyScale; return MathF.Abs(Radius) * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z))); }
     }
 
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
@@ -20,4 +20,6 @@ public sealed class SphereCollider : Collider
         var r = new Vector3(WorldRadius);
         return (c - r, c + r);
     }
+
+    internal override ColliderShape WorldShape() => ColliderShape.Sphere(WorldCenter, WorldRadius);
 }

@@ -1,10 +1,105 @@
+using System.Numerics;
+
 namespace Doughway.Engine;
 
-/// <summary>The screen canvas and world canvases, hit-testing and widgets. (Being filled in.)</summary>
-public sealed class UiSystem
+/// <summary>
+/// The UI of a world: its canvases, the layout pass that places every element in canvas pixels,
+/// hit-testing in draw order and the press / drag / release of the pointer. The app only reads
+/// it: <see cref="Canvases"/> in draw order, each with its <see cref="Canvas.Elements"/>.
+/// <para>
+/// Canvas pixels: the screen canvas is 1080 × 1920 for a 9:16 window; other shapes widen or
+/// heighten it so the reference rectangle always fits (<see cref="CanvasSize"/>). Origin top-left, y down.
+/// </para>
+/// </summary>
+public sealed partial class UiSystem
 {
+    public static readonly Vector2 ReferenceResolution = new(1080f, 1920f);
+
     private readonly World m_World;
+    private readonly List<Canvas> m_Canvases = new();
+    private readonly List<Canvas> m_DrawOrder = new();
+    private int m_NextOrder;
+
     internal UiSystem(World world) => m_World = world;
-    internal void ProcessInput(InputState input) { _ = m_World; _ = input; }
-    internal void LateUpdate() { }
+
+    /// <summary>Root canvases in draw order (world canvases first, then screen canvases by sort order).</summary>
+    public IReadOnlyList<Canvas> Canvases => m_DrawOrder;
+
+    /// <summary>Size of the screen canvas in canvas pixels, from the screen's shape.</summary>
+    public Vector2 CanvasSize
+    {
+        get
+        {
+            float w = m_World.Screen.Width, h = m_World.Screen.Height;
+            if (w <= 0 || h <= 0) return ReferenceResolution;
+            float aspect = h / w, reference = ReferenceResolution.Y / ReferenceResolution.X;
+            return aspect >= reference
+                ? new Vector2(ReferenceResolution.X, ReferenceResolution.X * aspect)
+                : new Vector2(ReferenceResolution.Y / aspect, ReferenceResolution.Y);
+        }
+    }
+
+    /// <summary>Screen pixels per canvas pixel.</summary>
+    public float CanvasScaleFactor => m_World.Screen.Width > 0 ? m_World.Screen.Width / CanvasSize.X : 1f;
+
+    /// <summary>A window pixel (top-left origin) in canvas pixels, for hosts that feed the pointer.</summary>
+    public Vector2 ScreenToCanvas(Vector2 screenPixel) => screenPixel / CanvasScaleFactor;
+    public Vector2 CanvasToScreen(Vector2 canvasPixel) => canvasPixel * CanvasScaleFactor;
+
+    internal void Register(Canvas canvas)
+    {
+        if (canvas.m_Registered) return;
+        canvas.m_Registered = true;
+        canvas.m_Order = m_NextOrder++;
+        m_Canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas)
+    {
+        if (!canvas.m_Registered) return;
+        canvas.m_Registered = false;
+        m_Canvases.Remove(canvas);
+        m_DrawOrder.Remove(canvas);
+        canvas.m_Elements.Clear();
+    }
+
+    /// <summary>Called after the cameras moved: places world canvases, then lays everything out for drawing.</summary>
+    internal void LateUpdate()
+    {
+        for (int i = 0; i < m_Canvases.Count; i++)
+            if (m_Canvases[i].IsWorldSpace) PlaceWorldCanvas(m_Canvases[i]);
+        Layout();
+    }
+
+    private void PlaceWorldCanvas(Canvas c)
+    {
+        var own = c.Transform;
+        var target = c.Follow is { } f && f != null ? f : own;
+        var wp = target.Position + c.FollowOffset;
+        var p = Project(wp);
+        c.WorldPosition = wp;
+        c.Visible = p.Z > 0f && float.IsFinite(p.X) && float.IsFinite(p.Y);
+        c.ScreenPosition = new Vector2(p.X, p.Y);
+        c.Depth = p.Z;
+        float lossy = MathF.Abs(own.LossyScale.X);
+        c.WorldScale = c.WorldUnitsPerPixel * lossy;
+        if (c.DrawIn3D)
+        {
+            // How big a hundred board pixels look from here; touches on the board use it.
+            var q = Project(wp + own.Right * (c.WorldScale * 100f));
+            c.ScreenScale = q.Z > 0f ? Vector2.Distance(new Vector2(q.X, q.Y), c.ScreenPosition) / 100f : 0f;
+        }
+        else c.ScreenScale = c.PixelScale * own.LocalScale.X;
+    }
+
+    // The cameras project onto the reference canvas; a widened or heightened canvas stretches that.
+    private Vector3 Project(Vector3 worldPoint)
+    {
+        var p = m_World.Cameras.WorldToScreen(worldPoint);
+        var size = CanvasSize;
+        return new Vector3(p.X * size.X / CameraSystem.CanvasWidth, p.Y * size.Y / CameraSystem.CanvasHeight, p.Z);
+    }
+
+    /// <summary>Lays out every canvas now (game code that needs rectangles right after building a panel).</summary>
+    public void UpdateLayout() => Layout();
 }

@@ -1,0 +1,3 @@
+namespace Doughway.Engine;
+
+public enum VerticalAlign { Top, Middle, Bottom }

@@ -1,0 +1,102 @@
+namespace Doughway.Game;
+
+// The values received, each null until a reading accepts one.
+public sealed partial class Config
+{
+    private LevelData? m_LevelData;
+    private IdleArcadeData? m_IdleArcadeData;
+    private RestaurantData? m_RestaurantData;
+    private MenuUpgradeData? m_MenuUpgradeData;
+    private UnlockRandomEconomy? m_UnlockRandom;
+    private SpecialEventConfig? m_SpecialEventConfig;
+    private List<int>? m_RatingUsLevels;
+    private List<int>? m_ShopLandingLevels;
+    private List<string>? m_ChestItemSet;
+
+    private float? m_WatchAndRewardCoinMultiplier;
+    private float? m_OfflineEarningAdditionalFactor;
+    private bool? m_TipBoxActive;
+    private bool? m_UseNewRewardedUi;
+    private int? m_TipBoxBaseReward;
+    private int? m_TipBoxLevelReward;
+    private int? m_RestaurantIdleReward;
+    private int? m_OnlineEarningClaimMultiplier;
+    private int? m_OfflineEarningReward;
+    private bool? m_MenuUpgradesActive;
+    private bool? m_LockTables;
+    private bool? m_OnlineEarningActive;
+    private bool? m_UseIdleArcade;
+    private bool? m_ForceEnterIdleArcade;
+    private bool? m_ShowEndFoodUnlock;
+    private bool? m_SoundsActive;
+    private bool? m_ShowChestPopup;
+    private int? m_OnlineRewardInterval;
+    private int? m_OnlineRewardPerInterval;
+    private int? m_MaxOnlineReward;
+    private int? m_MaximumExtraDoughCount;
+    private int? m_InitialMoney;
+    private int? m_PaintLandingLevel;
+    private float? m_GetButtonDelay;
+    private bool? m_UseShadowsOnAndroid;
+    private float? m_SideSpeed;
+    private float? m_ForwardSpeed;
+    private bool? m_RestaurantAreaActive;
+    private int? m_GiftBoxFrequency;
+    private int? m_GiftBoxSkinInterval;
+    private int? m_GiftBoxStart;
+    private bool? m_ShowChestBeforeScore;
+    private float? m_ShopPriceMultiplier;
+    private float? m_ShopRewardedMultiplier;
+    private int? m_ThemeLoopLevel;
+    private bool? m_ShopAutoOpen;
+    private int? m_ShopLandingLevel;
+
+    public LevelData? GetLevelData() => m_LevelData;
+    public IdleArcadeData? GetIdleArcadeData() => m_IdleArcadeData;
+    public RestaurantData? GetRestaurantData() => m_RestaurantData;
+    public MenuUpgradeData? GetMenuUpgradeData() => m_MenuUpgradeData;
+    public UnlockRandomEconomy? GetUnlockRandomEconomy() => m_UnlockRandom;
+    public SpecialEventConfig? GetSpecialEventConfig() => m_SpecialEventConfig;
+    public IReadOnlyList<int>? GetRateUsLevels() => m_RatingUsLevels;
+    public IReadOnlyList<int>? GetShopLandingLevels() => m_ShopLandingLevels;
+    /// <summary>A copy each time: the chest takes names out of its own list as it gives them.</summary>
+    public List<string>? GetChestItemSet() => m_ChestItemSet == null ? null : new List<string>(m_ChestItemSet);
+
+    public float? GetWatchAndRewardCoinMultiplier() => m_WatchAndRewardCoinMultiplier;
+    public float? GetOfflineEarningAdditionalFactor() => m_OfflineEarningAdditionalFactor;
+    public bool? GetTipBoxActive() => m_TipBoxActive;
+    public bool? GetUseNewRewardedUi() => m_UseNewRewardedUi;
+    public int? GetTipBoxBaseReward() => m_TipBoxBaseReward;
+    public int? GetTipBoxLevelReward() => m_TipBoxLevelReward;
+    public int? GetRestaurantIdleReward() => m_RestaurantIdleReward;
+    public int? GetOnlineEarningClaimMultiplier() => m_OnlineEarningClaimMultiplier;
+    public int? GetOfflineEarningReward() => m_OfflineEarningReward;
+    public bool? GetMenuUpgradesActive() => m_MenuUpgradesActive;
+    public bool? GetLockTables() => m_LockTables;
+    public bool? GetOnlineEarningActive() => m_OnlineEarningActive;
+    public bool? GetUseIdleArcade() => m_UseIdleArcade;
+    public bool? GetForceEnterIdleArcade() => m_ForceEnterIdleArcade;
+    public bool? GetShowEndFoodUnlock() => m_ShowEndFoodUnlock;
+    public bool? GetSoundsActive() => m_SoundsActive;
+    public bool? GetShowChestPopup() => m_ShowChestPopup;
+    public int? GetOnlineRewardInterval() => m_OnlineRewardInterval;
+    public int? GetOnlineRewardPerInterval() => m_OnlineRewardPerInterval;
+    public int? GetMaxOnlineReward() => m_MaxOnlineReward;
+    public int? GetMaximumExtraDoughCount() => m_MaximumExtraDoughCount;
+    public int? GetInitialMoney() => m_InitialMoney;
+    public int? GetPaintLandingLevel() => m_PaintLandingLevel;
+    public float? GetGetButtonDelay() => m_GetButtonDelay;
+    public bool? GetUseOfAndroidShadows() => m_UseShadowsOnAndroid;
+    public float? GetSideSpeed() => m_SideSpeed;
+    public float? GetForwardSpeed() => m_ForwardSpeed;
+    public bool? GetUseRestaurantArea() => m_RestaurantAreaActive;
+    public int? GetGiftBoxFrequency() => m_GiftBoxFrequency;
+    public int? GetGiftBoxSkinInterval() => m_GiftBoxSkinInterval;
+    public int? GetGiftBoxStart() => m_GiftBoxStart;
+    public bool? GetShowChestBeforeScore() => m_ShowChestBeforeScore;
+    public float? GetShopPriceMultiplier() => m_ShopPriceMultiplier;
+    public float? GetShopRewardedMultiplier() => m_ShopRewardedMultiplier;
+    public int? GetThemeLoopLevel() => m_ThemeLoopLevel;
+    public bool? GetShopAutoOpen() => m_ShopAutoOpen;
+    public int? GetShopLandingLevel() => m_ShopLandingLevel;
+}

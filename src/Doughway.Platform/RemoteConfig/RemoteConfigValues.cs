@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Text.Json;
+using Doughway.Engine;
+
+namespace Doughway.Platform;
+
+/// <summary>
+/// One set of remote values: a JSON object of key → value. A record key may hold its record as a
+/// JSON text or as a nested object; either way <see cref="GetString"/> gives the record's JSON text.
+/// </summary>
+public sealed class RemoteConfigValues
+{
+    private readonly Dictionary<string, JsonElement> m_Values;
+
+    private RemoteConfigValues(Dictionary<string, JsonElement> values) => m_Values = values;
+
+    public static RemoteConfigValues Empty { get; } = new(new Dictionary<string, JsonElement>(StringComparer.Ordinal));
+
+    public int Count => m_Values.Count;
+
+    /// <summary>Reads a JSON object; throws <see cref="JsonException"/> when the text is not one.</summary>
+    public static RemoteConfigValues Parse(string json)
+    {
+        using var doc = JsonDocument.Parse(json, new JsonDocumentOptions
+        {
+            AllowTrailingCommas = true,
+            CommentHandling = JsonCommentHandling.Skip,
+        });
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"The configuration must be a JSON object of key → value, not {doc.RootElement.ValueKind}.");
+        var values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        foreach (var property in doc.RootElement.EnumerateObject())
+        {
+            // Clone: the values outlive the document.
+            values[property.Name] = property.Value.Clone();
+        }
+        return new RemoteConfigValues(values);
+    }
+
+    public bool Contains(string key) => m_Values.TryGetValue(key, out var v) && v.ValueKind != JsonValueKind.Null;
+
+    public string GetString(string key, string defaultValue)
+    {
+        if (!m_Values.TryGetValue(key, out var v)) return defaultValue;
+        return v.ValueKind switch
+        {
+            JsonValueKind.String => v.GetString() ?? defaultValue,
+            JsonValueKind.Object or JsonValueKind.Array or JsonValueKind.Number => v.GetRawText(),
+            JsonValueKind.True => "true",
+            JsonValueKind.False => "false",
+            _ => defaultValue,
+        };
+    }
+
+    public int GetInt(string key, int defaultValue)
+    {
+        if (!m_Values.TryGetValue(key, out var v)) return defaultValue;
+        switch (v.ValueKind)
+        {
+            case JsonValueKind.Number:
+                if (v.TryGetInt32(out int i)) return i;
+                break;
+            case JsonValueKind.String:
+                if (int.TryParse(v.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int s)) return s;
+                break;
+            case JsonValueKind.True: return 1;
+            case JsonValueKind.False: return 0;
+            case JsonValueKind.Null: return defaultValue;
+        }
+        Log.Warning($"Remote config: '{key}' is not a whole number ({v.GetRawText()}); using {defaultValue}");
+        return defaultValue;
+    }
+
+    public float GetFloat(string key, float defaultValue)
+    {
+        if (!m_Values.TryGetValue(key, out var v)) return defaultValue;
+        switch (v.ValueKind)
+        {
+            case JsonValueKind.Number:
+                if (v.TryGetDouble(out double d)) return (float)d;
+                break;
+            case JsonValueKind.String:
+                if (float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float s)) return s;
+                break;
+            case JsonValueKind.True: return 1f;
+            case JsonValueKind.False: return 0f;
+            case JsonValueKind.Null: return defaultValue;
+        }
+        Log.Warning($"Remote config: '{key}' is not a number ({v.GetRawText()}); using {defaultValue.ToString(CultureInfo.InvariantCulture)}");
+        return defaultValue;
+    }
+}

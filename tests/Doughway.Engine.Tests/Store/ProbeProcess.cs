@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Doughway.Engine.Tests.Store;
+
+/// <summary>
+/// One run of the store probe (a child process that saves generation after generation): knows the
+/// generation it found at start and the last one whose save it has acknowledged.
+/// </summary>
+public sealed class ProbeProcess : IDisposable
+{
+    private readonly Process m_Process;
+    private readonly ManualResetEventSlim m_Ready = new();
+    private readonly ManualResetEventSlim m_FirstAck = new();
+    private readonly System.Text.StringBuilder m_Errors = new();
+    private int m_Started = -1;
+    private int m_Acknowledged = -1;
+
+    public ProbeProcess(string storeFolder)
+    {
+        var info = new ProcessStartInfo(DotnetHost(), [ProbePath, storeFolder])
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = false,
+        };
+        m_Process = new Process { StartInfo = info };
+        m_Process.OutputDataReceived += (_, e) => OnLine(e.Data);
+        m_Process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (m_Errors) m_Errors.AppendLine(e.Data); };
+        m_Process.Start();
+        m_Process.BeginOutputReadLine();
+        m_Process.BeginErrorReadLine();
+    }
+
+    /// <summary>The probe beside the test assembly (copied there by the project reference).</summary>
+    public static string ProbePath => Path.Combine(AppContext.BaseDirectory, "Doughway.StoreProbe.dll");
+
+    /// <summary>The generation the probe found when it opened the store.</summary>
+    public int StartGeneration => Volatile.Read(ref m_Started);
+
+    /// <summary>The last generation whose save returned (the start generation before any).</summary>
+    public int LastAcknowledged => Math.Max(Volatile.Read(ref m_Started), Volatile.Read(ref m_Acknowledged));
+
+    public string ErrorOutput { get { lock (m_Errors) return m_Errors.ToString(); } }
+
+    public bool HasExited => m_Process.HasExited;
+
+    public bool WaitReady(TimeSpan timeout) => m_Ready.Wait(timeout);
+    public bool WaitFirstSave(TimeSpan timeout) => m_FirstAck.Wait(timeout);
+
+    /// <summary>Kills the probe at once (SIGKILL on Unix) and waits until its output is read to the end.</summary>
+    public void Kill()
+    {
+        try { m_Process.Kill(entireProcessTree: true); }
+        catch (InvalidOperationException) { }
+        m_Process.WaitForExit();
+    }
+
+    private void OnLine(string? line)
+    {
+        if (line is null) return;
+        if (line.StartsWith("ready ", StringComparison.Ordinal))
+        {
+            if (int.TryParse(line.AsSpan(6), NumberStyles.Integer, CultureInfo.InvariantCulture, out var g)) Volatile.Write(ref m_Started, g);
+            m_Ready.Set();
+        }
+        else if (int.TryParse(line, NumberStyles.Integer, CultureInfo.InvariantCulture, out var g))
+        {
+            Volatile.Write(ref m_Acknowledged, g);
+            m_FirstAck.Set();
+        }
+    }
+
+    private static string DotnetHost()
+    {
+        var self = Environment.ProcessPath;
+        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
+        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;
+        // The runtime lives in <root>/shared/Microsoft.NETCore.App/<version>/; the host is <root>/dotnet.
+        var root = Path.GetFullPath(Path.Combine(System.Runtime.InteropServices.RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", ".."));
+        var host = Path.Combine(root, OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet");
+        return File.Exists(host) ? host : "dotnet";
+    }
+
+    public void Dispose()
+    {
+        if (!m_Process.HasExited) Kill();
+        m_Process.Dispose();
+        m_Ready.Dispose();
+        m_FirstAck.Dispose();
+    }
+}
