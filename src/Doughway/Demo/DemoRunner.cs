@@ -13,6 +13,8 @@ public sealed class DemoRunner : Behaviour
     public int Lap { get; private set; }
     /// <summary>The interface whose button keeps its touch away from steering.</summary>
     public DemoHud? Hud { get; set; }
+    /// <summary>The visible hand, swayed; the runner itself stays straight for the camera.</summary>
+    public Transform? Model { get; set; }
     public float Progress => Mathf.Clamp01(Transform.Position.Z / TrackLength);
 
     protected override void Update()
@@ -26,6 +28,6 @@ public sealed class DemoRunner : Behaviour
         if (p.Z > TrackLength) { p.Z = 0; Lap++; }
         Transform.Position = p;
         // A little sway, so the hand feels alive.
-        Transform.LocalRotation = Vec.Euler(0, MathF.Sin(Time.TimeSinceStart * 3f) * 6f, 0);
+        if (Model != null) Model.LocalRotation = Vec.Euler(0, MathF.Sin(Time.TimeSinceStart * 3f) * 6f, 0);
     }
 }

@@ -37,8 +37,15 @@ public static class DemoScene
         var run = runner.AddComponent<DemoRunner>();
         run.TrackLength = TrackLength - 5f;
 
-        var cam = new GameObject(world, "Main Camera");
-        cam.AddComponent<DemoCamera>().Target = runner.Transform;
+        run.Model = runnerBody.Transform;
+        var look = new GameObject(world, "CameraLook", runner.Transform);
+        look.Transform.LocalPosition = new Vector3(0, 0, 7f);
+        var cam = new GameObject(world, "FollowCamera").AddComponent<VirtualCamera>();
+        cam.Follow = runner.Transform;
+        cam.LookAt = look.Transform;
+        cam.FollowOffset = new Vector3(0, 6.2f, -7.2f);
+        cam.Damping = new Vector3(4f, 0, 0);
+        cam.FieldOfView = 60f;
 
         BuildObjects(world, root.Transform, objects);
         BuildGates(world, root.Transform, run);
@@ -103,7 +110,7 @@ public static class DemoScene
             go.AddComponent<MeshRenderer>().Set(mesh, mats[rnd.Range(0, mats.Length)]).CastShadowDisc = i % 5 == 0;
             var f = go.AddComponent<DemoFloater>();
             f.Home = new Vector3(x, y, z);
-            f.Phase = rnd.Range(0f, 3f);
+            f.Delay = rnd.Range(0f, 1.2f);
             f.Period = rnd.Range(1.2f, 2.4f);
             f.Height = i % 5 == 0 ? 0.25f : rnd.Range(0.3f, 0.9f);
             f.Sway = i % 5 == 0 ? 0 : rnd.Range(0f, 0.8f);

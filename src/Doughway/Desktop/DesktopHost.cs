@@ -106,8 +106,10 @@ public sealed class DesktopHost
             float dt = shooting ? 1f / 60f : Raylib.GetFrameTime();
             WatchFocus();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            m_World.Screen.Width = box.WindowW;
-            m_World.Screen.Height = box.WindowH;
+            // The game sees the letterboxed 9:16 view as its screen, so the canvas is exactly 1080 × 1920.
+            m_World.Screen.Width = box.ViewW;
+            m_World.Screen.Height = box.ViewH;
+            m_World.Cameras.Aspect = Letterbox.CanvasW / Letterbox.CanvasH;
             m_Input.Update(m_World, box, dt);
             m_World.Step(dt);
             sounds.Update(m_World.Audio);
