@@ -20,7 +20,7 @@ public static class ScreenshotWriter
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             // Opaque: the window's alpha channel is meaningless in a picture.
             for (int i = 3; i < width * height * 4; i += 4) pixels[i] = 255;
-            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             if (!Raylib.ExportImage(image, full)) { Log.Error($"Screenshot: could not write {full}."); return -1; }
             Log.Info($"Screenshot: {full} ({width}x{height}, {distinct} distinct colours)");
             return distinct;
