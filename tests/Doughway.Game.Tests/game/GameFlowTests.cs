@@ -124,4 +124,22 @@ public sealed class GameFlowTests
         Assert.Same(game.Manager.CurrentLevel, loaded);
         Assert.Equal(new[] { (0, true) }, diffs);
     }
+
+    [Fact]
+    public void Playing_on_past_the_list_leaves_one_level_and_no_stray_objects()
+    {
+        var game = new GameFixture().Started();
+        var m = game.Manager;
+        int objects = 0;
+        for (int level = 1; level <= 3 * TestLevels.Count; level++)
+        {
+            game.Progress();
+            game.Progress();
+            game.Progress();
+            if (level == 2) objects = game.World.LiveObjectCount - m.CurrentLevel!.GetComponentsInChildren<Engine.Transform>(true).Count;
+        }
+        Assert.Equal(3 * TestLevels.Count + 1, Registry.CurrentLevelNo);
+        Assert.Single(game.World.FindObjectsOfType<Level>());
+        Assert.Equal(objects, game.World.LiveObjectCount - m.CurrentLevel!.GetComponentsInChildren<Engine.Transform>(true).Count);
+    }
 }

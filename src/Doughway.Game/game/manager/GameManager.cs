@@ -41,6 +41,9 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The level-end piece built for the current level, or null.</summary>
     public GameObject? LevelEnd => m_LevelEnd;
 
+    /// <summary>The scene's main camera.</summary>
+    public CameraSystem MainCamera => World.Cameras;
+
     /// <summary>The first per-frame update has not yet run.</summary>
     public bool FirstUpdate { get; private set; } = true;
 
