@@ -142,4 +142,21 @@ public sealed class GameFlowTests
         Assert.Single(game.World.FindObjectsOfType<Level>());
         Assert.Equal(objects, game.World.LiveObjectCount - m.CurrentLevel!.GetComponentsInChildren<Engine.Transform>(true).Count);
     }
+
+    [Fact]
+    public void Each_level_takes_the_sky_and_fog_of_its_food_kind()
+    {
+        var game = new GameFixture().Started();
+        var m = game.Manager;
+        game.Step();
+        var pizza = m.ThemeSettings.For(FoodType.Pizza)!;
+        Assert.Equal(pizza.Skybox, game.World.Render.SkyColor);
+        game.Progress();
+        game.Progress();
+        game.Progress();
+        game.Step();
+        Assert.Equal(FoodType.Donut, m.CurrentLevel!.Type);
+        Assert.Equal(m.ThemeSettings.For(FoodType.Donut)!.Skybox, game.World.Render.SkyColor);
+        Assert.Equal(m.ThemeSettings.For(FoodType.Donut)!.FogColor, game.World.Render.FogColor);
+    }
 }
