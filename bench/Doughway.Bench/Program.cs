@@ -1,15 +1,16 @@
 using Doughway.Bench;
 
-// dotnet run -c Release --project bench/Doughway.Bench -- engine|ui [--frames N] [--warmup N] [--all-cores]
+// dotnet run -c Release --project bench/Doughway.Bench -- engine|ui [--frames N] [--warmup N] [--all-cores] [--input-source]
 var mode = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "engine";
 int frames = Option(args, "--frames", 5000);
 int warmup = Option(args, "--warmup", 1500);
 bool allCores = args.Contains("--all-cores");
+bool inputSource = args.Contains("--input-source");
 
 switch (mode)
 {
     case "engine":
-        return EngineBenchmark.Run(frames, warmup, allCores);
+        return EngineBenchmark.Run(frames, warmup, allCores, inputSource);
     case "ui":
         return UiBenchmark.Run(frames, warmup);
     default:

@@ -134,10 +134,14 @@ public sealed class Scheduler
                 case WaitUntil w: r.WaitCondition = w.Condition; if (w.Condition()) { r.WaitCondition = null; continue; } return;
                 case Routine other: r.WaitRoutine = other; if (other.Done) { r.WaitRoutine = null; continue; } return;
                 case IEnumerator<object?> nested: r.Stack.Push(nested); continue;
-                case Tween tw: r.WaitCondition = () => !tw.IsActive; return;
+                case Tween tw: WaitForTween(r, tw); return;
                 default: r.WaitFrames = 1; return;
             }
         }
         r.Done = true;
     }
+
+    // In a method of its own: a lambda capturing the case variable inside Advance would make
+    // every Advance call allocate its closure, whatever the routine yielded.
+    private static void WaitForTween(Routine r, Tween tween) => r.WaitCondition = () => !tween.IsActive;
 }

@@ -34,7 +34,7 @@ public sealed class Sequence : Tween
     public Sequence Join(Tween tween) => InsertAt(m_LastInsert, tween, false);
 
     /// <summary>Adds a tween starting at <paramref name="atSeconds"/> from the start of the timeline.</summary>
-    public Sequence Insert(float atSeconds, Tween tween) => InsertAt(MathF.Max(0f, atSeconds), tween, false);
+    public Sequence Insert(float atSeconds, Tween tween) => InsertAt(AtTime(atSeconds), tween, false);
 
     /// <summary>Adds a tween at the start, moving everything else later by its length.</summary>
     public Sequence Prepend(Tween tween) => InsertAt(0, tween, true);
@@ -61,7 +61,7 @@ public sealed class Sequence : Tween
     public Sequence AppendCallback(Action callback) => AddCallback(Duration, callback, false);
 
     /// <summary>Calls <paramref name="callback"/> when the timeline reaches <paramref name="atSeconds"/>.</summary>
-    public Sequence InsertCallback(float atSeconds, Action callback) => AddCallback(MathF.Max(0f, atSeconds), callback, false);
+    public Sequence InsertCallback(float atSeconds, Action callback) => AddCallback(AtTime(atSeconds), callback, false);
 
     /// <summary>Calls <paramref name="callback"/> at the very start, before anything else at time 0.</summary>
     public Sequence PrependCallback(Action callback) => AddCallback(0, callback, true);
@@ -119,6 +119,13 @@ public sealed class Sequence : Tween
         if (problem == null) return true;
         Log.Warning($"Cannot add {problem}; the sequence is left as it was.");
         return false;
+    }
+
+    private static float AtTime(float atSeconds)
+    {
+        if (atSeconds >= 0f && float.IsFinite(atSeconds)) return atSeconds;
+        Log.Warning($"Sequence time {atSeconds} is not a time on the timeline; using 0.");
+        return 0f;
     }
 
     private static bool ValidSeconds(float seconds)
@@ -210,14 +217,15 @@ public sealed class Sequence : Tween
     private void MoveChild(Tween child, double start, double time, bool callbacks)
     {
         double pos = time - start;
-        if (pos < 0)
+        bool reached = pos >= 0;
+        if (!reached)
         {
             if (!child.m_Started) return; // not reached yet
             pos = 0;
         }
         double full = child.FullDuration;
         if (pos > full) pos = full;
-        if (child.m_Started && pos == child.m_Position && (pos < full || child.m_Completed)) return;
+        if (child.m_Started && pos == child.m_Position && (pos < full || child.m_Completed) && !(reached && child.PassPending)) return;
         if (child.m_Target is EngineObject target && target.IsDestroyed)
         {
             // Something this sequence animates is gone: stop it all, quietly.
@@ -239,10 +247,16 @@ public sealed class Sequence : Tween
             if (child != null && child.m_Started) child.GotoPosition(0, false);
             if (!m_Active) return;
         }
-        m_PrevLocal = -1;
+        ResetLoopPass();
     }
 
-    private protected override void ResetLoopPass() => m_PrevLocal = -1;
+    internal override bool PassPending => m_PrevLocal < 0;
+
+    internal override void ResetLoopPass()
+    {
+        m_PrevLocal = -1;
+        for (int i = 0; i < m_Items.Count; i++) m_Items[i].Tween?.ResetLoopPass();
+    }
 
     internal override void MarkKilled()
     {

@@ -240,7 +240,10 @@ public abstract class Tween
     private protected virtual void NextLoop(bool forward) { }
 
     /// <summary>Forgets where the current loop pass was (a sequence fires its start callbacks again).</summary>
-    private protected virtual void ResetLoopPass() { }
+    internal virtual void ResetLoopPass() { }
+
+    /// <summary>True when a fresh loop pass has callbacks at its start still to fire.</summary>
+    internal virtual bool PassPending => false;
 
     internal virtual void MarkKilled() => m_Active = false;
 

@@ -88,8 +88,8 @@ public sealed class TweenManager
     {
         if (targetOrId == null) return 0;
         if (!m_TargetCounts.ContainsKey(targetOrId) && m_WithId == 0) return 0;
-        int n = 0;
-        for (int i = 0; i < m_Tweens.Count; i++)
+        int n = 0, count = m_Tweens.Count; // tweens made by callbacks on the way are left alone
+        for (int i = 0; i < count; i++)
         {
             var t = m_Tweens[i];
             if (!Matches(t, targetOrId)) continue;
@@ -106,8 +106,8 @@ public sealed class TweenManager
     public int KillTarget(object target)
     {
         if (target == null || !m_TargetCounts.ContainsKey(target)) return 0;
-        int n = 0;
-        for (int i = 0; i < m_Tweens.Count; i++)
+        int n = 0, count = m_Tweens.Count; // tweens made by callbacks on the way are left alone
+        for (int i = 0; i < count; i++)
         {
             var t = m_Tweens[i];
             if (!t.m_Active || t.m_Parent != null || !t.Animates(target)) continue;
@@ -122,8 +122,8 @@ public sealed class TweenManager
     {
         if (targetOrId == null) return 0;
         if (!m_TargetCounts.ContainsKey(targetOrId) && m_WithId == 0) return 0;
-        int n = 0;
-        for (int i = 0; i < m_Tweens.Count; i++)
+        int n = 0, count = m_Tweens.Count; // tweens made by callbacks on the way are left alone
+        for (int i = 0; i < count; i++)
         {
             var t = m_Tweens[i];
             if (!Matches(t, targetOrId)) continue;
@@ -140,8 +140,8 @@ public sealed class TweenManager
     /// <summary>Kills every tween of the world. Returns how many.</summary>
     public int KillAll(bool complete = false)
     {
-        int n = 0;
-        for (int i = 0; i < m_Tweens.Count; i++)
+        int n = 0, count = m_Tweens.Count; // tweens made by callbacks on the way are left alone
+        for (int i = 0; i < count; i++)
         {
             var t = m_Tweens[i];
             if (!t.m_Active || t.m_Parent != null) continue;
@@ -263,8 +263,8 @@ public sealed class TweenManager
     private int SetPaused(object targetOrId, bool paused)
     {
         if (targetOrId == null) return 0;
-        int n = 0;
-        for (int i = 0; i < m_Tweens.Count; i++)
+        int n = 0, count = m_Tweens.Count; // tweens made by callbacks on the way are left alone
+        for (int i = 0; i < count; i++)
         {
             var t = m_Tweens[i];
             if (!Matches(t, targetOrId)) continue;

@@ -26,7 +26,7 @@ public sealed class Tweener<T> : Tween
         m_EndValue = end;
         m_Plugin = plugin;
         m_EndAtStart = endAtStart;
-        if (float.IsNaN(duration) || duration < 0f)
+        if (!float.IsFinite(duration) || duration < 0f)
         {
             Log.Warning($"Tween duration {duration} is not a length of time; using 0.");
             duration = 0f;

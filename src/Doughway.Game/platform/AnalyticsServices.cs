@@ -9,8 +9,9 @@ namespace Doughway.Game;
 public sealed class AnalyticsServices
 {
     public AnalyticsServices(IAnalyticsService analytics, ISecondaryAnalyticsService secondary, ICrashReportingService crashReporting,
-        IAttributionService attribution, ISocialAppEventsService socialAppEvents)
+        IAttributionService attribution, ISocialAppEventsService socialAppEvents, Action? flush = null)
     {
+        m_Flush = flush;
         Analytics = analytics;
         Secondary = secondary;
         CrashReporting = crashReporting;
@@ -18,11 +19,20 @@ public sealed class AnalyticsServices
         SocialAppEvents = socialAppEvents;
     }
 
+    private readonly Action? m_Flush;
+
     public IAnalyticsService Analytics { get; }
     public ISecondaryAnalyticsService Secondary { get; }
     public ICrashReportingService CrashReporting { get; }
     public IAttributionService Attribution { get; }
     public ISocialAppEventsService SocialAppEvents { get; }
+
+    /// <summary>Makes buffered events durable now (the app pauses or quits); a failure is logged, never thrown.</summary>
+    public void Flush()
+    {
+        try { m_Flush?.Invoke(); }
+        catch (Exception e) { Log.Warning($"Analytics could not be written: {e.Message}"); }
+    }
 
     /// <summary>No services: every event is dropped.</summary>
     public static AnalyticsServices None { get; } = new(SilentAnalyticsServices.Instance, SilentAnalyticsServices.Instance,

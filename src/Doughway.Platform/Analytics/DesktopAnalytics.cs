@@ -36,7 +36,8 @@ public sealed class DesktopAnalytics
             new FileSecondaryAnalytics(SecondaryFile),
             m_CrashReporting,
             new FileAttribution(AttributionFile),
-            new FileSocialAppEvents(SocialAppEventsFile));
+            new FileSocialAppEvents(SocialAppEventsFile),
+            Flush);
 
         world.App.Paused += OnPaused;
         world.App.Quitting += OnQuitting;

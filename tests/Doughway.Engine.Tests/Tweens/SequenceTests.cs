@@ -181,6 +181,18 @@ public class SequenceTests
     }
 
     [Fact]
+    public void NestedSequenceFiresItsStartCallbackOnEveryLoopOfItsParent()
+    {
+        var w = new World();
+        var inner = w.Tweens.Sequence()
+            .AppendCallback(() => m_Log.Add("inner.start@" + w.Time.FrameCount))
+            .AppendInterval(0.25f);
+        w.Tweens.Sequence().Insert(0.25f, inner).SetLoops(2);
+        w.Steps(4);
+        Assert.Equal(new[] { "inner.start@0", "inner.start@2" }, m_Log);
+    }
+
+    [Fact]
     public void CallbacksOnlySequenceRunsAtOnce()
     {
         var w = new World();
