@@ -175,18 +175,4 @@ public sealed partial class PlayerBehaviour
         if (m_CanvasTransform != null && !m_CanvasTransform.IsTweening())
             m_CanvasTransform.DOScale(5f, 0.3f).SetLoops(2, LoopType.Yoyo);
     }
-
-    // The stored balance has one owner, the interface; without one the registry still gets the money.
-    private static void PayToBank(int amount, bool initial, Vector3 position)
-    {
-        var gui = GuiManager.Instance;
-        if (gui != null)
-        {
-            gui.UpdateTotalMoney(amount, initial, position, false, true, false, false);
-            return;
-        }
-        Registry.CoinCount += amount;
-        Registry.Save();
-        EventManager.TotalMoneyUpdatedEvent.Invoke(amount, initial);
-    }
 }

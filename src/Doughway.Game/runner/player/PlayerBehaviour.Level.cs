@@ -68,9 +68,8 @@ public sealed partial class PlayerBehaviour
     {
         if (!m_LevelEndReached)
         {
-            var gui = GuiManager.Instance;
-            gui?.SettingsButton?.GameObject.SetActive(true);
-            gui?.RestartButton?.GameObject.SetActive(false);
+            InterfaceShowSettingsButton(true);
+            InterfaceShowRestartButton(false);
             m_CanSpeedUp = false;
             m_BaseMoney = m_Money;
             m_ForwardSpeed = 1.5f * m_MaxSpeed;
@@ -154,7 +153,7 @@ public sealed partial class PlayerBehaviour
 
     private void OnEnterIdleArcade()
     {
-        GuiManager.Instance?.Joystick?.SetActive(true);
+        InterfaceShowJoystick(true);
         World.Render.Fog = false;
         Invoke(nameof(EnterIdleArcade), 0.2f);
     }

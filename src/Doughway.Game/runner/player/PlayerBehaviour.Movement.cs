@@ -24,9 +24,7 @@ public sealed partial class PlayerBehaviour
         var state = manager?.GameState ?? GameState.Playing;
         SetBoardActive(state != GameState.MainMenu);
 
-        var gui = GuiManager.Instance;
-        if (state != GameState.Playing || !m_ShouldMove) return;
-        if (gui != null && (gui.SettingsPanelActive || gui.ShopOpen)) return;
+        if (state != GameState.Playing || !m_ShouldMove || PanelOpen) return;
 
         float dt = Time.DeltaTime;
         if (m_CanSpeedUp)

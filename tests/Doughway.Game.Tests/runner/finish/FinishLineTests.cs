@@ -62,8 +62,7 @@ public sealed class FinishLineTests
     [Fact]
     public void Customers_get_the_restaurant_record_and_those_beyond_it_keep_their_authored_values()
     {
-        var data = new RestaurantData { UnlockPrices = new[] { 50, 80 }, RewardMultipliers = new[] { 1.5f, 2f }, RewardedCounts = new[] { 0, 2 } };
-        var f = new RunnerFixture(Level(1, 1, 1), setup: m => m.RestaurantData = data);
+        var f = new RunnerFixture(Level(1, 1, 1), config: new (string, object)[] { ("useIdleArcade", 0), ("restaurantConfig", "{\"Prices\":\"50-1.5-0,80-2-2\"}") });
         var customers = f.Find<FinishLineBehaviour>().CustomerBehaviours;
         Assert.Equal((50, 1.5f, 0, 0), (customers[0].m_BasePrice, customers[0].m_Multiplier, customers[0].m_RequiredRewardedCount, customers[0].m_Index));
         Assert.Equal((80, 2f, 2, 1), (customers[1].m_BasePrice, customers[1].m_Multiplier, customers[1].m_RequiredRewardedCount, customers[1].m_Index));
@@ -73,7 +72,9 @@ public sealed class FinishLineTests
     [Fact]
     public void A_restaurant_record_whose_lists_did_not_parse_counts_as_none()
     {
-        var f = new RunnerFixture(Level(1, 1), setup: m => m.RestaurantData = new RestaurantData());
+        using var log = new Doughway.Game.Tests.Configuration.LogCapture();
+        var f = new RunnerFixture(Level(1, 1), config: new (string, object)[] { ("useIdleArcade", 0), ("restaurantConfig", "{\"Prices\":\"50-x-0\"}") });
+        Assert.NotNull(f.Manager.RestaurantData);
         var customers = f.Find<FinishLineBehaviour>().CustomerBehaviours;
         Assert.Equal(new[] { 0, 1 }, customers.Select(c => c.m_Index));
         Assert.All(customers, c => Assert.Equal(200, c.m_BasePrice));
