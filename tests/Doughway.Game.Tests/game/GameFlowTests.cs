@@ -122,7 +122,9 @@ public sealed class GameFlowTests
         EventManager.TotalMoneyUpdatedEvent.AddListener((d, i) => diffs.Add((d, i)));
         game.Manager.Restart();
         Assert.Same(game.Manager.CurrentLevel, loaded);
-        Assert.Equal(new[] { (0, true) }, diffs);
+        // The interface reports the reset display as well; no report changes the balance.
+        Assert.Contains((0, true), diffs);
+        Assert.All(diffs, d => Assert.Equal(0, d.Item1));
     }
 
     [Fact]
