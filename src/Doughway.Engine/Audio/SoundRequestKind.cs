@@ -1,0 +1,3 @@
+namespace Doughway.Engine;
+
+public enum SoundRequestKind { Play, Stop }

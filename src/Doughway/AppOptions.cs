@@ -1,0 +1,139 @@
+using System.Globalization;
+
+namespace Doughway.App;
+
+/// <summary>The command line of the desktop app.</summary>
+public sealed class AppOptions
+{
+    public string? DataDir { get; private set; }
+    public int Seed { get; private set; } = 12345;
+    public bool SeedGiven { get; private set; }
+    public (int W, int H)? Window { get; private set; }
+    public string? FontPath { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public int Frames { get; private set; }
+    public bool CheckScreenshot { get; private set; }
+    public bool Headless { get; private set; }
+    public bool Demo { get; private set; }
+    public int DemoObjects { get; private set; } = 300;
+    public bool Msaa { get; private set; }
+    public bool NoFrameLimit { get; private set; }
+    public bool Autoplay { get; private set; }
+    public int Levels { get; private set; }
+    public string? Config { get; private set; }
+    public int? Level { get; private set; }
+    public string? Ads { get; private set; }
+    public bool Help { get; private set; }
+    /// <summary>Problems found while reading the options; the app prints them and stops.</summary>
+    public List<string> Errors { get; } = new();
+
+    public static readonly (string Name, string Arg, string Text)[] Table =
+    {
+        ("--data-dir", "DIR", "where the save file and the log live (default $XDG_DATA_HOME/Doughway or ~/.local/share/Doughway)"),
+        ("--seed", "N", "seed of the random numbers, for repeatable runs"),
+        ("--window", "WxH", "window size in pixels, e.g. 540x960 (default 540x960, or the largest 9:16 window that fits)"),
+        ("--font", "PATH", "TTF font for the interface (default: a bold sans font of the system)"),
+        ("--screenshot", "PATH", "render --frames frames, write a PNG of the window to PATH and exit"),
+        ("--frames", "N", "frames to render before the screenshot (default 120), or to step with --headless"),
+        ("--check-screenshot", "", "after --screenshot, fail unless the picture has enough distinct colours"),
+        ("--headless", "", "no window: step the world without drawing (with --frames, --autoplay, --levels)"),
+        ("--demo", "", "show the demonstration scene instead of the game"),
+        ("--demo-objects", "N", "moving objects in the demonstration scene (default 300)"),
+        ("--msaa", "", "smooth edges with 4x multisampling (off by default)"),
+        ("--no-frame-limit", "", "draw as fast as possible instead of 60 frames per second"),
+        ("--autoplay", "", "let the built-in player play (headless soak runs)"),
+        ("--levels", "N", "with --autoplay: stop after N levels"),
+        ("--config", "PATH", "remote configuration values to use"),
+        ("--level", "N", "start at level N"),
+        ("--ads", "MODE", "what rewarded videos do on the desktop"),
+        ("--help", "", "show this list"),
+    };
+
+    public static AppOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new AppOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? inline = null;
+            int eq = a.IndexOf('=', StringComparison.Ordinal);
+            if (a.StartsWith("--", StringComparison.Ordinal) && eq > 0) { inline = a[(eq + 1)..]; a = a[..eq]; }
+            string? Value()
+            {
+                if (inline != null) return inline;
+                if (i + 1 < args.Count) return args[++i];
+                o.Errors.Add($"{a} needs a value");
+                return null;
+            }
+            switch (a)
+            {
+                case "--help": case "-h": o.Help = true; break;
+                case "--data-dir": o.DataDir = Value(); break;
+                case "--seed": if (Int(o, a, Value(), int.MinValue) is int s) { o.Seed = s; o.SeedGiven = true; } break;
+                case "--window": o.Window = Size(o, Value()); break;
+                case "--font": o.FontPath = Value(); break;
+                case "--screenshot": o.ScreenshotPath = Value(); break;
+                case "--frames": if (Int(o, a, Value(), 1) is int f) o.Frames = f; break;
+                case "--check-screenshot": o.CheckScreenshot = true; break;
+                case "--headless": o.Headless = true; break;
+                case "--demo": o.Demo = true; break;
+                case "--demo-objects": if (Int(o, a, Value(), 0) is int d) o.DemoObjects = Math.Min(d, 20000); break;
+                case "--msaa": o.Msaa = true; break;
+                case "--no-frame-limit": o.NoFrameLimit = true; break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--levels": if (Int(o, a, Value(), 1) is int l) o.Levels = l; break;
+                case "--config": o.Config = Value(); break;
+                case "--level": if (Int(o, a, Value(), 1) is int lv) o.Level = lv; break;
+                case "--ads": o.Ads = Value(); break;
+                default: o.Errors.Add($"unknown option '{args[i]}'"); break;
+            }
+        }
+        if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = 120;
+        if (o.CheckScreenshot && o.ScreenshotPath == null) o.Errors.Add("--check-screenshot needs --screenshot PATH");
+        return o;
+    }
+
+    private static int? Int(AppOptions o, string name, string? v, int min)
+    {
+        if (v == null) return null;
+        if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= min) return n;
+        o.Errors.Add($"{name} wants a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not '{v}'");
+        return null;
+    }
+
+    private static (int, int)? Size(AppOptions o, string? v)
+    {
+        if (v == null) return null;
+        var parts = v.ToLowerInvariant().Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int h)
+            && w >= 90 && h >= 90 && w <= 16384 && h <= 16384)
+            return (w, h);
+        o.Errors.Add($"--window wants WIDTHxHEIGHT between 90 and 16384, e.g. 540x960, not '{v}'");
+        return null;
+    }
+
+    public static string HelpText()
+    {
+        var sb = new System.Text.StringBuilder();
+        sb.AppendLine("Doughway — a casual 3D runner.");
+        sb.AppendLine();
+        sb.AppendLine("Usage: dotnet run --project src/Doughway -c Release -- [options]");
+        sb.AppendLine();
+        foreach (var (name, arg, text) in Table)
+            sb.AppendLine($"  {(name + (arg.Length > 0 ? " " + arg : "")),-24} {text}");
+        return sb.ToString();
+    }
+
+    /// <summary>The data folder: the option, else $XDG_DATA_HOME/Doughway, else ~/.local/share/Doughway.</summary>
+    public string ResolveDataDir()
+    {
+        if (!string.IsNullOrWhiteSpace(DataDir)) return Path.GetFullPath(DataDir);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "Doughway");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (string.IsNullOrEmpty(home)) home = Path.GetTempPath();
+        return Path.Combine(home, ".local", "share", "Doughway");
+    }
+}

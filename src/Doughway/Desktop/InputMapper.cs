@@ -1,0 +1,97 @@
+using System.Numerics;
+using Doughway.Engine;
+using Raylib_cs;
+using EngineKey = Doughway.Engine.Key;
+
+namespace Doughway.App;
+
+/// <summary>
+/// Feeds the window's mouse and keys into the world's input: the left button is the first
+/// touch, in canvas pixels after letterboxing; arrow keys and A/D steer by dragging a virtual
+/// finger sideways when the mouse is not held.
+/// </summary>
+public sealed class InputMapper
+{
+    private static readonly (KeyboardKey Raylib, EngineKey Engine)[] s_Keys =
+    {
+        (KeyboardKey.Escape, EngineKey.Escape), (KeyboardKey.Space, EngineKey.Space), (KeyboardKey.Enter, EngineKey.Enter),
+        (KeyboardKey.Left, EngineKey.Left), (KeyboardKey.Right, EngineKey.Right), (KeyboardKey.Up, EngineKey.Up), (KeyboardKey.Down, EngineKey.Down),
+        (KeyboardKey.A, EngineKey.A), (KeyboardKey.D, EngineKey.D), (KeyboardKey.W, EngineKey.W), (KeyboardKey.S, EngineKey.S),
+        (KeyboardKey.F1, EngineKey.F1), (KeyboardKey.F2, EngineKey.F2), (KeyboardKey.R, EngineKey.R), (KeyboardKey.P, EngineKey.P),
+        (KeyboardKey.Backspace, EngineKey.Backspace),
+    };
+
+    /// <summary>Canvas pixels per second the virtual finger moves while a steer key is held.</summary>
+    public const float SteerSpeed = 1400f;
+
+    private Vector2? m_SteerFinger;
+    private bool m_StickKeys;
+    private readonly List<Joystick> m_Sticks = new();
+
+    /// <summary>Where the pointer is this frame (canvas pixels), or null when up.</summary>
+    public Vector2? Pointer { get; private set; }
+
+    public void Update(World world, in Letterbox box, float dt)
+    {
+        var input = world.Input;
+        foreach (var (rk, ek) in s_Keys) input.SetKey(ek, Raylib.IsKeyDown(rk));
+
+        bool stick = DriveJoysticks(world);
+        var mouse = Raylib.GetMousePosition();
+        if (Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            m_SteerFinger = null;
+            Pointer = box.ToCanvas(mouse);
+        }
+        else
+        {
+            float dir = 0;
+            if (Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A)) dir -= 1;
+            if (Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D)) dir += 1;
+            if (dir != 0 && !stick)
+            {
+                var f = m_SteerFinger ?? new Vector2(Letterbox.CanvasW * 0.5f, Letterbox.CanvasH * 0.8f);
+                f.X = Math.Clamp(f.X + dir * SteerSpeed * dt, 0f, Letterbox.CanvasW);
+                m_SteerFinger = f;
+            }
+            else m_SteerFinger = null;
+            Pointer = m_SteerFinger;
+        }
+        input.SetPointer(Pointer);
+    }
+
+    /// <summary>W/A/S/D push every shown joystick; true when one is shown (then A/D do not also steer).</summary>
+    private bool DriveJoysticks(World world)
+    {
+        var d = Vector2.Zero;
+        if (Raylib.IsKeyDown(KeyboardKey.W)) d.Y += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.S)) d.Y -= 1;
+        if (Raylib.IsKeyDown(KeyboardKey.A)) d.X -= 1;
+        if (Raylib.IsKeyDown(KeyboardKey.D)) d.X += 1;
+        bool any = d != Vector2.Zero;
+        if (!any && !m_StickKeys) return HasShownJoystick(world);
+        m_StickKeys = any;
+        FindJoysticks(world);
+        if (d.LengthSquared() > 1f) d = Vector2.Normalize(d);
+        foreach (var j in m_Sticks) j.SetKeyboardDirection(d);
+        return m_Sticks.Count > 0;
+    }
+
+    private bool HasShownJoystick(World world)
+    {
+        FindJoysticks(world);
+        return m_Sticks.Count > 0;
+    }
+
+    private void FindJoysticks(World world)
+    {
+        m_Sticks.Clear();
+        var canvases = world.Ui.Canvases;
+        for (int c = 0; c < canvases.Count; c++)
+        {
+            var els = canvases[c].Elements;
+            for (int i = 0; i < els.Count; i++)
+                if (els[i].GameObject.TryGetComponent<Joystick>(out var j) && j.IsActiveAndEnabled) m_Sticks.Add(j);
+        }
+    }
+}
