@@ -43,7 +43,7 @@ public class GuiPanelTests
 
         f.GameManager.GameState = GameState.LevelPassed;
         Assert.Equal("LEVEL 7 COMPLETED", f.Gui.LevelPassedPanel!.LevelCompletedText!.Text);
-        Assert.True(f.Gui.LevelPassedPanel.TapToNextLevelButton!.GameObject.ActiveInHierarchy);
+        Assert.True(f.Gui.ClaimScaleBehaviour!.m_GetButton!.ActiveInHierarchy);
     }
 
     [Fact]
