@@ -14,7 +14,7 @@ public sealed class Material
 
     private readonly Dictionary<string, Color> m_Colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> m_Floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, object?> m_Textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D?> m_Textures = new(StringComparer.Ordinal);
     private float m_Arc = 360f;
 
     public Material(string name = "Material") => Name = name;
@@ -49,7 +49,7 @@ public sealed class Material
     /// <summary>Ignores light and fog shading (signs, icons in the world).</summary>
     public bool Unlit { get; set; }
     /// <summary>The main texture ("_MainTex"), or null for none.</summary>
-    public object? MainTexture { get; set; }
+    public Texture2D? MainTexture { get; set; }
 
     /// <summary>Colour times tint, with the alpha forced to 1 for opaque materials.</summary>
     public Color FinalColor
@@ -91,13 +91,13 @@ public sealed class Material
     public float GetFloat(string name) => m_Floats.TryGetValue(name, out var v) ? v : name == ArcProperty ? 360f : 0f;
 
     /// <summary>Sets a texture by name; null clears it ("_MainTex" is <see cref="MainTexture"/>).</summary>
-    public void SetTexture(string name, object? texture)
+    public void SetTexture(string name, Texture2D? texture)
     {
         if (name == MainTextureProperty) MainTexture = texture;
         else m_Textures[name] = texture;
     }
 
-    public object? GetTexture(string name)
+    public Texture2D? GetTexture(string name)
         => name == MainTextureProperty ? MainTexture : m_Textures.TryGetValue(name, out var t) ? t : null;
 
     public bool HasProperty(string name)

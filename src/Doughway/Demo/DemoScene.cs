@@ -37,8 +37,15 @@ public static class DemoScene
         var run = runner.AddComponent<DemoRunner>();
         run.TrackLength = TrackLength - 5f;
 
-        var cam = new GameObject(world, "Main Camera");
-        cam.AddComponent<DemoCamera>().Target = runner.Transform;
+        run.Model = runnerBody.Transform;
+        var look = new GameObject(world, "CameraLook", runner.Transform);
+        look.Transform.LocalPosition = new Vector3(0, 0, 7f);
+        var cam = new GameObject(world, "FollowCamera").AddComponent<VirtualCamera>();
+        cam.Follow = runner.Transform;
+        cam.LookAt = look.Transform;
+        cam.FollowOffset = new Vector3(0, 6.2f, -7.2f);
+        cam.Damping = new Vector3(4f, 0, 0);
+        cam.FieldOfView = 60f;
 
         BuildObjects(world, root.Transform, objects);
         BuildGates(world, root.Transform, run);
@@ -46,9 +53,14 @@ public static class DemoScene
         BuildPress(world, root.Transform, new Vector3(1.2f, 0.3f, 75f));
         BuildConfetti(world, root.Transform);
 
-        var hud = new GameObject(world, "DemoHud").AddComponent<DemoHud>();
-        hud.Runner = run;
-        run.Hud = hud;
+        var shown = new GameObject(world, "PreviewDonut");
+        shown.Transform.Position = new Vector3(0, -40f, 0);
+        var donut = new GameObject(world, "Donut", shown.Transform);
+        donut.AddComponent<MeshRenderer>().Set(DemoMeshes.Donut, new Color(0.95f, 0.55f, 0.75f));
+        donut.Transform.LocalScale = new Vector3(1.6f);
+        donut.Transform.DOLocalRotate(new Vector3(0, 360, 0), 4f, RotateMode.LocalAxisAdd).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        var hud = DemoHud.Build(world, run, shown);
+        foreach (var gate in world.FindObjectsOfType<DemoGate>()) gate.Hud = hud;
     }
 
     private static void BuildTrack(World world, Transform parent)
@@ -103,7 +115,7 @@ public static class DemoScene
             go.AddComponent<MeshRenderer>().Set(mesh, mats[rnd.Range(0, mats.Length)]).CastShadowDisc = i % 5 == 0;
             var f = go.AddComponent<DemoFloater>();
             f.Home = new Vector3(x, y, z);
-            f.Phase = rnd.Range(0f, 3f);
+            f.Delay = rnd.Range(0f, 1.2f);
             f.Period = rnd.Range(1.2f, 2.4f);
             f.Height = i % 5 == 0 ? 0.25f : rnd.Range(0.3f, 0.9f);
             f.Sway = i % 5 == 0 ? 0 : rnd.Range(0f, 0.8f);
@@ -148,6 +160,14 @@ public static class DemoScene
                 pb.StartColor = good ? new Color(0.4f, 1f, 0.5f) : new Color(1f, 0.4f, 0.3f);
                 pb.SpreadAngle = 80f;
                 pb.MinSpeed = 3f; pb.MaxSpeed = 6f;
+                // The gate's value floats above it on a world canvas.
+                var board = UiFactory.CreateWorldCanvas(world, "GateValue", new Vector2(260, 140), top.Transform, new Vector3(0, 0.9f, 0));
+                board.DrawIn3D = true;
+                board.WorldUnitsPerPixel = 0.008f;
+                var value = UiFactory.CreateLabel(board.Transform, "Value", good ? (g % 2 == 0 ? "x2" : "+2") : "-1", 110, Color.White);
+                value.GetComponent<UiRect>()!.Stretch();
+                value.OutlineWidth = 6;
+                value.OutlineColor = good ? new Color(0.1f, 0.45f, 0.2f) : new Color(0.55f, 0.1f, 0.1f);
                 var dg = gate.AddComponent<DemoGate>();
                 dg.Panel = mr;
                 dg.Sparks = pb;

@@ -6,14 +6,12 @@ namespace Doughway.App;
 /// <summary>Where the 3D view looks from this frame.</summary>
 public static class CameraSource
 {
-    private static GameObject? s_Cached;
-
-    /// <summary>The live camera: the object named "Main Camera" (60° lens), or a fixed view down the track.</summary>
+    /// <summary>The main camera of the world's virtual cameras, or a fixed view down the track while none is enabled.</summary>
     public static ViewCamera Live(World world)
     {
-        if (s_Cached == null || s_Cached.IsDestroyed || s_Cached.World != world) s_Cached = world.Find("Main Camera");
-        if (s_Cached != null)
-            return new ViewCamera(s_Cached.Transform.Position, s_Cached.Transform.Rotation, 60f, 0.1f, 400f);
+        var cams = world.Cameras;
+        if (cams.LiveCamera != null)
+            return new ViewCamera(cams.MainPosition, cams.MainRotation, cams.MainFieldOfView, CameraSystem.DefaultNear, CameraSystem.DefaultFar);
         return ViewCamera.LookAt(new Vector3(0, 6, -7), new Vector3(0, 0, 6), 60f);
     }
 }
