@@ -26,12 +26,31 @@ public partial class FoodBehaviour
         }
     }
 
+    protected override void OnEnable() => EventManager.FoodDiedEvent.AddListener(OnFoodDied);
+    protected override void OnDisable() => EventManager.FoodDiedEvent.RemoveListener(OnFoodDied);
+
+    private void OnFoodDied(FoodData data)
+    {
+        if (data.Index < 0 || m_Index <= data.Index || !m_IsCollected) return;
+        m_IsCollected = false;
+        m_Index = -1;
+        m_Next = null;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Player") && !m_IsCollected)
+        bool joins = other.CompareTag("Player")
+            || (other.CompareTag("Pizza") && other.GameObject.GetComponent<FoodBehaviour>() is { m_IsCollected: true });
+        if (joins && !m_IsCollected)
         {
-            EventManager.FoodCollectedEvent.Invoke(this);
             m_IsCollected = true;
+            EventManager.FoodCollectedEvent.Invoke(this);
+        }
+        else if ((other.CompareTag("Obstacle") || other.CompareTag("EmptyArea")) && m_IsCollected)
+        {
+            EventManager.FoodDiedEvent.Invoke(new FoodData(this, m_Index, false, other.CompareTag("Obstacle")));
+            m_IsCollected = false;
+            GameObject.Destroy();
         }
     }
 
