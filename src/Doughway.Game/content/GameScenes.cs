@@ -27,5 +27,6 @@ public static class GameScenes
         var manager = new GameObject(world, "GameManager").AddComponent<GameManager>();
         manager.LevelEndTemplate = world.Resources.Load(TestLevels.LevelEndPath);
         manager.LevelInfo.LevelCount = LevelCatalogue.CountTemplates(world.Resources);
+        GuiBuilder.Build(world);
     }
 }

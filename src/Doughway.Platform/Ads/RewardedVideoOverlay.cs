@@ -47,6 +47,9 @@ public sealed class RewardedVideoOverlay : Behaviour
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2;
         ring.GetComponent<UiRect>()!.Place(UiAnchor.Center, 0, 60, 380, 380);
+        var hole = UiFactory.CreateImage(screen.Transform, "RingHole", "circle", new Color(0.16f, 0.12f, 0.24f));
+        hole.RaycastTarget = false;
+        hole.GetComponent<UiRect>()!.Place(UiAnchor.Center, 0, 60, 300, 300);
         var countdown = UiFactory.CreateLabel(screen.Transform, "Countdown", "", 160f);
         countdown.Bold = true;
         countdown.OutlineWidth = 4f;

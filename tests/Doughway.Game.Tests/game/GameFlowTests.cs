@@ -15,6 +15,7 @@ public sealed class GameFlowTests
         Assert.NotNull(m.CurrentLevel);
         Assert.Equal("FoodLevels/Level001", m.Catalogue.m_ActiveLevels[0]);
         Assert.Equal(25, game.Store.GetInt("CoinCountKey"));
+        Assert.Equal(25, GuiManager.Instance!.TotalMoney); // paid once on screen too
         Assert.Equal(60, game.World.Time.TargetFrameRate);
     }
 
@@ -122,6 +123,43 @@ public sealed class GameFlowTests
         EventManager.TotalMoneyUpdatedEvent.AddListener((d, i) => diffs.Add((d, i)));
         game.Manager.Restart();
         Assert.Same(game.Manager.CurrentLevel, loaded);
-        Assert.Equal(new[] { (0, true) }, diffs);
+        // The interface reports the reset display as well; no report changes the balance.
+        Assert.Contains((0, true), diffs);
+        Assert.All(diffs, d => Assert.Equal(0, d.Item1));
+    }
+
+    [Fact]
+    public void Playing_on_past_the_list_leaves_one_level_and_no_stray_objects()
+    {
+        var game = new GameFixture().Started();
+        var m = game.Manager;
+        int objects = 0;
+        for (int level = 1; level <= 3 * TestLevels.Count; level++)
+        {
+            game.Progress();
+            game.Progress();
+            game.Progress();
+            if (level == 2) objects = game.World.LiveObjectCount - m.CurrentLevel!.GetComponentsInChildren<Engine.Transform>(true).Count;
+        }
+        Assert.Equal(3 * TestLevels.Count + 1, Registry.CurrentLevelNo);
+        Assert.Single(game.World.FindObjectsOfType<Level>());
+        Assert.Equal(objects, game.World.LiveObjectCount - m.CurrentLevel!.GetComponentsInChildren<Engine.Transform>(true).Count);
+    }
+
+    [Fact]
+    public void Each_level_takes_the_sky_and_fog_of_its_food_kind()
+    {
+        var game = new GameFixture().Started();
+        var m = game.Manager;
+        game.Step();
+        var pizza = m.ThemeSettings.For(FoodType.Pizza)!;
+        Assert.Equal(pizza.Skybox, game.World.Render.SkyColor);
+        game.Progress();
+        game.Progress();
+        game.Progress();
+        game.Step();
+        Assert.Equal(FoodType.Donut, m.CurrentLevel!.Type);
+        Assert.Equal(m.ThemeSettings.For(FoodType.Donut)!.Skybox, game.World.Render.SkyColor);
+        Assert.Equal(m.ThemeSettings.For(FoodType.Donut)!.FogColor, game.World.Render.FogColor);
     }
 }

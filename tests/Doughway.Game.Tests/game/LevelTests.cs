@@ -7,8 +7,8 @@ public sealed class LevelTests
 {
     private sealed class Dough : FoodBehaviour
     {
-        public PizzaSetupData? Data;
-        public override void SetData(PizzaSetupData data) => Data = data;
+        public PizzaSetupData? Given;
+        public override void SetData(PizzaSetupData data) => Given = data;
     }
 
     private static (HeadlessHost Host, Level Level) BuildLevel(int positions, params PizzaSetupData[] data)
@@ -37,9 +37,9 @@ public sealed class LevelTests
         var (_, level) = BuildLevel(3, new PizzaSetupData(true, 2));
         var items = level.PizzaParent!.GetComponentsInChildren<Dough>();
         Assert.Equal(new[] { 3f, 4f, 5f }, items.Select(d => d.Transform.Position.Z));
-        Assert.Equal(new PizzaSetupData(true, 2), items[0].Data);
-        Assert.Null(items[1].Data);
-        Assert.Null(items[2].Data);
+        Assert.Equal(new PizzaSetupData(true, 2), items[0].Given);
+        Assert.Null(items[1].Given);
+        Assert.Null(items[2].Given);
     }
 
     [Fact]

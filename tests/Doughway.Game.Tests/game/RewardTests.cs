@@ -121,6 +121,7 @@ public sealed class RewardTests
         m.WaitingForReward = true;
         Watch(game, RewardReason.CoinRewardX);
         Assert.Equal(balance, Registry.CoinCount);
+        game.Host.StepSeconds(1.5f); // the coins fly to the counter before the result lets go
         Assert.False(m.WaitingForReward);
     }
 

@@ -17,6 +17,8 @@ public sealed partial class GameManager : Behaviour
     public bool SimulatedRewardVideoReady;
     /// <summary>The number of level templates per level set.</summary>
     public LevelInfo LevelInfo = new();
+    /// <summary>The colour themes of the levels, by food kind.</summary>
+    public ThemeSettings ThemeSettings = ThemeSettings.CreateDefault();
     /// <summary>The player's runner (runner/), once the scene has one.</summary>
     public IPlayerRunner? PlayerBehaviour;
     /// <summary>The restaurant area is in use: its button shows and the four restaurant maps are read.</summary>
@@ -40,6 +42,9 @@ public sealed partial class GameManager : Behaviour
     private GameObject? m_LevelEnd;
     /// <summary>The level-end piece built for the current level, or null.</summary>
     public GameObject? LevelEnd => m_LevelEnd;
+
+    /// <summary>The scene's main camera.</summary>
+    public CameraSystem MainCamera => World.Cameras;
 
     /// <summary>The first per-frame update has not yet run.</summary>
     public bool FirstUpdate { get; private set; } = true;
