@@ -10,6 +10,7 @@ public sealed class DemoGate : Behaviour
     public MeshRenderer? Panel { get; set; }
     public ParticleBurst? Sparks { get; set; }
     public DemoRunner? Runner { get; set; }
+    public DemoHud? Hud { get; set; }
     public Color Normal { get; set; }
     public bool IsPassed => m_PassedLap >= 0 && Runner != null && m_PassedLap == Runner.Lap;
 
@@ -20,6 +21,7 @@ public sealed class DemoGate : Behaviour
         Panel.Material.Color = DemoPalette.Passed;
         Sparks?.Emit(40);
         World.Audio.Play("collect");
+        if (Hud != null) Hud.Coins += 10;
     }
 
     protected override void Update()

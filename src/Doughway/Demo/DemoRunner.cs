@@ -11,17 +11,18 @@ public sealed class DemoRunner : Behaviour
     public float HalfWidth { get; set; } = 2f;
     /// <summary>Laps finished; the gates reset when it changes.</summary>
     public int Lap { get; private set; }
-    /// <summary>The interface whose button keeps its touch away from steering.</summary>
-    public DemoHud? Hud { get; set; }
     /// <summary>The visible hand, swayed; the runner itself stays straight for the camera.</summary>
     public Transform? Model { get; set; }
     public float Progress => Mathf.Clamp01(Transform.Position.Z / TrackLength);
+
+    /// <summary>Moves sideways by a distance (the joystick).</summary>
+    public void Nudge(float dx) => Transform.Position = Transform.Position.WithX(Mathf.Clamp(Transform.Position.X + dx, -HalfWidth, HalfWidth));
 
     protected override void Update()
     {
         var p = Transform.Position;
         var input = World.Input;
-        if (input.TouchCount > 0 && !input.TouchTakenByUi && !(Hud?.ButtonHeld ?? false))
+        if (input.TouchCount > 0 && !input.TouchTakenByUi)
             p.X += input.GetTouch(0).DeltaPosition.X / 1080f * 8f;
         p.X = Mathf.Clamp(p.X, -HalfWidth, HalfWidth);
         p.Z += Speed * Time.DeltaTime;

@@ -53,9 +53,14 @@ public static class DemoScene
         BuildPress(world, root.Transform, new Vector3(1.2f, 0.3f, 75f));
         BuildConfetti(world, root.Transform);
 
-        var hud = new GameObject(world, "DemoHud").AddComponent<DemoHud>();
-        hud.Runner = run;
-        run.Hud = hud;
+        var shown = new GameObject(world, "PreviewDonut");
+        shown.Transform.Position = new Vector3(0, -40f, 0);
+        var donut = new GameObject(world, "Donut", shown.Transform);
+        donut.AddComponent<MeshRenderer>().Set(DemoMeshes.Donut, new Color(0.95f, 0.55f, 0.75f));
+        donut.Transform.LocalScale = new Vector3(1.6f);
+        donut.Transform.DOLocalRotate(new Vector3(0, 360, 0), 4f, RotateMode.LocalAxisAdd).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        var hud = DemoHud.Build(world, run, shown);
+        foreach (var gate in world.FindObjectsOfType<DemoGate>()) gate.Hud = hud;
     }
 
     private static void BuildTrack(World world, Transform parent)
@@ -155,6 +160,14 @@ public static class DemoScene
                 pb.StartColor = good ? new Color(0.4f, 1f, 0.5f) : new Color(1f, 0.4f, 0.3f);
                 pb.SpreadAngle = 80f;
                 pb.MinSpeed = 3f; pb.MaxSpeed = 6f;
+                // The gate's value floats above it on a world canvas.
+                var board = UiFactory.CreateWorldCanvas(world, "GateValue", new Vector2(260, 140), top.Transform, new Vector3(0, 0.9f, 0));
+                board.DrawIn3D = true;
+                board.WorldUnitsPerPixel = 0.008f;
+                var value = UiFactory.CreateLabel(board.Transform, "Value", good ? (g % 2 == 0 ? "x2" : "+2") : "-1", 110, Color.White);
+                value.GetComponent<UiRect>()!.Stretch();
+                value.OutlineWidth = 6;
+                value.OutlineColor = good ? new Color(0.1f, 0.45f, 0.2f) : new Color(0.55f, 0.1f, 0.1f);
                 var dg = gate.AddComponent<DemoGate>();
                 dg.Panel = mr;
                 dg.Sparks = pb;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Doughway.App.Demo;
 using Doughway.Engine;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -19,7 +18,6 @@ public sealed class DesktopHost
     private readonly AppOptions m_Options;
     private readonly World m_World;
     private readonly InputMapper m_Input = new();
-    private readonly DemoHudPainter m_DemoHud = new();
     private volatile bool m_QuitRequested;
     private bool m_Focused, m_EverFocused, m_Minimized;
     private int m_TargetFps = -1;
@@ -91,6 +89,8 @@ public sealed class DesktopHost
         using var sounds = new SoundBank(tryDevice: m_Options.ScreenshotPath == null || Environment.GetEnvironmentVariable("DOUGHWAY_AUDIO") == "1");
         SoundBank.PublishLengths(m_World.Audio);
         var painter = new UiPainter(fonts);
+        var ui = new UiRenderer(painter);
+        using var previews = new PreviewRenderer(scene);
         bool shooting = m_Options.ScreenshotPath != null;
         int frame = 0;
         int result = 0;
@@ -115,17 +115,19 @@ public sealed class DesktopHost
             sounds.Update(m_World.Audio);
 
             Raylib.BeginDrawing();
+            previews.Render(m_World, box, ui);
             Raylib.ClearBackground(Bars);
             DrawSky(box);
             var cam = CameraSource.Live(m_World);
-            scene.Draw(m_World, cam, box.GlViewport);
+            scene.Draw(m_World, cam, box.GlViewport, (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
             painter.Begin(box);
-            DrawInterface(painter);
+            ui.Draw(m_World);
+            previews.DrawLoose(painter);
             frame++;
             if (shooting && frame >= m_Options.Frames)
             {
                 int colours = ScreenshotWriter.Write(m_Options.ScreenshotPath!, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-                Console.WriteLine($"screenshot: {Path.GetFullPath(m_Options.ScreenshotPath!)} {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} colours={colours} instances={scene.LastInstances} batches={scene.LastBatches}");
+                Console.WriteLine($"screenshot: {Path.GetFullPath(m_Options.ScreenshotPath!)} {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} colours={colours} instances={scene.LastInstances} batches={scene.LastBatches} ui={ui.LastElements}");
                 if (colours < 0) result = 4;
                 else if (m_Options.CheckScreenshot && colours < 64)
                 {
@@ -184,9 +186,4 @@ public sealed class DesktopHost
         Raylib.DrawRectangle((int)box.OffsetX, (int)box.OffsetY + box.ViewH / 2, box.ViewW, box.ViewH - box.ViewH / 2, horizon);
     }
 
-    private void DrawInterface(UiPainter painter)
-    {
-        var hud = m_World.FindObjectOfType<DemoHud>();
-        if (hud != null) m_DemoHud.Draw(painter, hud);
-    }
 }

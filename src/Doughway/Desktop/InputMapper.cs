@@ -25,6 +25,8 @@ public sealed class InputMapper
     public const float SteerSpeed = 1400f;
 
     private Vector2? m_SteerFinger;
+    private bool m_StickKeys;
+    private readonly List<Joystick> m_Sticks = new();
 
     /// <summary>Where the pointer is this frame (canvas pixels), or null when up.</summary>
     public Vector2? Pointer { get; private set; }
@@ -34,6 +36,7 @@ public sealed class InputMapper
         var input = world.Input;
         foreach (var (rk, ek) in s_Keys) input.SetKey(ek, Raylib.IsKeyDown(rk));
 
+        bool stick = DriveJoysticks(world);
         var mouse = Raylib.GetMousePosition();
         if (Raylib.IsMouseButtonDown(MouseButton.Left))
         {
@@ -45,7 +48,7 @@ public sealed class InputMapper
             float dir = 0;
             if (Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A)) dir -= 1;
             if (Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D)) dir += 1;
-            if (dir != 0)
+            if (dir != 0 && !stick)
             {
                 var f = m_SteerFinger ?? new Vector2(Letterbox.CanvasW * 0.5f, Letterbox.CanvasH * 0.8f);
                 f.X = Math.Clamp(f.X + dir * SteerSpeed * dt, 0f, Letterbox.CanvasW);
@@ -55,5 +58,40 @@ public sealed class InputMapper
             Pointer = m_SteerFinger;
         }
         input.SetPointer(Pointer);
+    }
+
+    /// <summary>W/A/S/D push every shown joystick; true when one is shown (then A/D do not also steer).</summary>
+    private bool DriveJoysticks(World world)
+    {
+        var d = Vector2.Zero;
+        if (Raylib.IsKeyDown(KeyboardKey.W)) d.Y += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.S)) d.Y -= 1;
+        if (Raylib.IsKeyDown(KeyboardKey.A)) d.X -= 1;
+        if (Raylib.IsKeyDown(KeyboardKey.D)) d.X += 1;
+        bool any = d != Vector2.Zero;
+        if (!any && !m_StickKeys) return HasShownJoystick(world);
+        m_StickKeys = any;
+        FindJoysticks(world);
+        if (d.LengthSquared() > 1f) d = Vector2.Normalize(d);
+        foreach (var j in m_Sticks) j.SetKeyboardDirection(d);
+        return m_Sticks.Count > 0;
+    }
+
+    private bool HasShownJoystick(World world)
+    {
+        FindJoysticks(world);
+        return m_Sticks.Count > 0;
+    }
+
+    private void FindJoysticks(World world)
+    {
+        m_Sticks.Clear();
+        var canvases = world.Ui.Canvases;
+        for (int c = 0; c < canvases.Count; c++)
+        {
+            var els = canvases[c].Elements;
+            for (int i = 0; i < els.Count; i++)
+                if (els[i].GameObject.TryGetComponent<Joystick>(out var j) && j.IsActiveAndEnabled) m_Sticks.Add(j);
+        }
     }
 }

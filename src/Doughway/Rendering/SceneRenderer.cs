@@ -38,10 +38,10 @@ public sealed class SceneRenderer : IDisposable
     public int LastCulled { get; private set; }
 
     /// <summary>
-    /// Draws the world into the current target within <paramref name="viewport"/> (GL pixels, origin bottom-left).
+    /// Draws the world into the current target (of <paramref name="targetSize"/>) within <paramref name="viewport"/> (GL pixels, origin bottom-left).
     /// With <paramref name="only"/>, draws that subtree alone (a UI preview); otherwise everything but preview subtrees.
     /// </summary>
-    public void Draw(World world, in ViewCamera camera, (int X, int Y, int W, int H) viewport, Transform? only = null, bool fog = true)
+    public void Draw(World world, in ViewCamera camera, (int X, int Y, int W, int H) viewport, (int W, int H) targetSize, Transform? only = null, bool fog = true)
     {
         var rs = world.Render;
         float aspect = viewport.W / (float)Math.Max(1, viewport.H);
@@ -93,6 +93,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         Rlgl.DisableDepthTest();
+        // Back to the whole target for the 2D pass (the screen, or the preview's texture).
+        Rlgl.Viewport(0, 0, targetSize.W, targetSize.H);
         LastBatches = m_Opaque.Count + m_Transparent.Count;
     }
 
