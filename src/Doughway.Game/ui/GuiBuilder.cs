@@ -22,10 +22,8 @@ public static partial class GuiBuilder
             var root = canvas.Transform;
 
             // Later siblings draw on top: the panels, then the counter over their veils, then popups and flights.
-            BuildMainMenu(gui, root);
-            BuildPlayPanel(gui, root);
-            BuildLevelPassed(gui, root);
-            BuildGameOver(gui, root);
+            MainMenuBuilder.Build(gui, root);
+            LevelResultBuilder.Build(gui, root);
             BuildJoystick(gui, root);
             BuildHud(gui, root);
             BuildSettings(gui, root);

@@ -43,7 +43,8 @@ public class GuiPanelTests
 
         f.GameManager.GameState = GameState.LevelPassed;
         Assert.Equal("LEVEL 7 COMPLETED", f.Gui.LevelPassedPanel!.LevelCompletedText!.Text);
-        Assert.True(f.Gui.LevelPassedPanel.TapToNextLevelButton!.GameObject.ActiveInHierarchy);
+        f.Host.StepSeconds(6); // the result counts up its earnings before the buttons show
+        Assert.True(f.Gui.ClaimScaleBehaviour!.m_GetButton!.ActiveInHierarchy);
     }
 
     [Fact]
