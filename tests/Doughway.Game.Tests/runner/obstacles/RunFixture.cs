@@ -69,6 +69,8 @@ internal sealed class RunFixture : IDisposable
 
     public void Dispose()
     {
+        // Scene controllers and customers keep process-wide registrations until they are destroyed.
+        foreach (var root in World.Roots.ToArray()) World.DestroyImmediate(root);
         EventManager.Reset();
         RunContext.Reset();
         try { Directory.Delete(Root, true); } catch (IOException) { }
