@@ -6,8 +6,9 @@ namespace Doughway.Bench;
 /// <summary>
 /// A runner level's worth of scene: a runner with a carried stack, and track segments with
 /// floor tiles, spinning coins, bobbing props and gates. 1,000 objects in all, 300 of them with
-/// trigger colliders (the runner and its stack (moving spheres), coins (spheres) and gates and
-/// obstacles (boxes, the obstacles sliding sideways), and scenery on timers and routines.
+/// trigger colliders (the runner and its stack as moving spheres, coins as spheres, obstacles as
+/// boxes sliding sideways), 500 endless back-and-forth tweens (the obstacles' slides, props
+/// scaling, bobbing, turning and glowing), and scenery on timers and routines.
 /// </summary>
 public static class BenchScene
 {
@@ -18,8 +19,9 @@ public static class BenchScene
     private const int PerSegment = (ObjectCount - 1 - StackItems - 10) / Segments; // the segment and its 19 pieces
     public const int TriggerCount = 300;
     private const int CoinColliders = TriggerCount - 1 - StackItems - 144;
+    public const int TweenCount = 500;
 
-    public sealed record Built(RunnerMover Runner, List<Transform> Movers, List<Transform> Props);
+    public sealed record Built(RunnerMover Runner, List<Transform> Movers, List<Transform> Props, List<Lamp> Lamps);
 
     public static Built Build(World world)
     {
@@ -84,8 +86,43 @@ public static class BenchScene
                 }
             }
         }
-        if (world.LiveObjectCount != ObjectCount || world.Physics.ColliderCount != TriggerCount)
-            throw new InvalidOperationException($"Bench scene has {world.LiveObjectCount} objects and {world.Physics.ColliderCount} colliders, expected {ObjectCount} and {TriggerCount}.");
-        return new Built(runner, movers, props);
+        var lamps = StartTweens(world, movers, props);
+        if (world.LiveObjectCount != ObjectCount || world.Physics.ColliderCount != TriggerCount || world.Tweens.ActiveCount != TweenCount)
+            throw new InvalidOperationException($"Bench scene has {world.LiveObjectCount} objects, {world.Physics.ColliderCount} colliders and " +
+                                                $"{world.Tweens.ActiveCount} tweens, expected {ObjectCount}, {TriggerCount} and {TweenCount}.");
+        return new Built(runner, movers, props, lamps);
+    }
+
+    private static List<Lamp> StartTweens(World world, List<Transform> movers, List<Transform> props)
+    {
+        for (int k = 0; k < movers.Count; k++)
+        {
+            var t = movers[k];
+            t.DOMoveX(t.Position.X + 1.5f, 0.8f + 0.01f * (k % 40)).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
+        var lamps = new List<Lamp>();
+        for (int k = 0; k < TweenCount - movers.Count; k++)
+        {
+            var t = props[k];
+            float duration = 0.6f + 0.01f * (k % 50);
+            switch (k % 4)
+            {
+                case 0:
+                    t.DOScale(1.25f, duration).SetEase(Ease.OutBack).SetLoops(-1, LoopType.Yoyo);
+                    break;
+                case 1:
+                    t.DOLocalMoveY(t.LocalPosition.Y + 0.4f, duration).SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Yoyo);
+                    break;
+                case 2:
+                    t.DORotate(new Vector3(0, 90, 0), duration).SetEase(Ease.InOutCubic).SetLoops(-1, LoopType.Yoyo);
+                    break;
+                default:
+                    var lamp = new Lamp();
+                    lamps.Add(lamp);
+                    world.Tweens.To(() => lamp.Intensity, v => lamp.Intensity = v, 1f, duration).SetLoops(-1, LoopType.Yoyo).SetTarget(t);
+                    break;
+            }
+        }
+        return lamps;
     }
 }

@@ -19,7 +19,7 @@ public static class EngineBenchmark
 
         int behaviours = world.AllObjects().Sum(o => o.Components.Count(c => c is Behaviour));
         Console.WriteLine($"Engine frame benchmark: {world.LiveObjectCount} objects, {behaviours} behaviours, " +
-                          $"{world.Physics.ColliderCount} colliders; frame delta {host.FrameDelta:0.#####} s; {pinned}" +
+                          $"{world.Physics.ColliderCount} trigger colliders, {world.Tweens.ActiveCount} running tweens; frame delta {host.FrameDelta:0.#####} s; {pinned}" +
                           (inputSource ? "; input through an input source." : "."));
 
         for (int i = 0; i < warmup; i++) world.Step(host.FrameDelta);
@@ -47,6 +47,7 @@ public static class EngineBenchmark
         Console.WriteLine($"mean / worst       {stats.MeanMs:0.000} / {stats.MaxMs:0.000} ms");
         Console.WriteLine($"allocated          {(double)allocated / frames:0.#} bytes per frame ({allocated} bytes in {frames} frames, {collections} gen-0 collections)");
         Console.WriteLine($"trigger events     {scene.Runner.Enters} enters, {scene.Runner.Exits} exits at the runner (now at z {scene.Runner.Transform.Position.Z:0.0})");
+        Console.WriteLine($"still running      {world.Tweens.ActiveCount} tweens, {world.Physics.OverlappingPairCount} overlapping pairs, {world.LiveObjectCount} objects");
         bool ok = stats.MedianMs < 0.5 && allocated == 0;
         Console.WriteLine(ok ? "target met: median under 0.5 ms, no allocation per frame" : "TARGET MISSED (median under 0.5 ms and 0 bytes per frame)");
         return 0;

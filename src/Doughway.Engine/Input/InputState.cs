@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly HashSet<Key> m_KeysNow = new();
     private readonly HashSet<Key> m_KeysBefore = new();
     private readonly List<Touch> m_Touches = new(1);
+    private static readonly Key[] s_AllKeys = Enum.GetValues<Key>();
 
     /// <summary>An extra source read at the start of every frame (the autoplay bot).</summary>
     public IInputSource? Source { get; set; }
@@ -52,7 +53,7 @@ public sealed class InputState
         m_KeysNow.Clear();
         m_KeysNow.UnionWith(m_KeysWanted);
         if (Source != null)
-            foreach (var k in Enum.GetValues<Key>()) if (k != Key.None && Source.IsKeyDown(k)) m_KeysNow.Add(k);
+            foreach (var k in s_AllKeys) if (k != Key.None && Source.IsKeyDown(k)) m_KeysNow.Add(k);
 
         m_Touches.Clear();
         MouseDown = MouseUp = false;

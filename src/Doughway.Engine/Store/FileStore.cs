@@ -87,6 +87,8 @@ public sealed partial class FileStore : IKeyValueStore
         string temp = Path.Combine(DirectoryPath, $"{FileName}.{Guid.NewGuid():N}{TempSuffix}");
         try
         {
+            // The folder may have been removed while the game ran.
+            Directory.CreateDirectory(DirectoryPath);
             using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.None))
             {
                 fs.Write(bytes);

@@ -325,6 +325,21 @@ public sealed class FileStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_removed_while_playing_is_made_again_at_the_next_save()
+    {
+        var store = Reopen();
+        store.SetInt("A", 1);
+        store.Save();
+        Directory.Delete(m_Folder.Path, recursive: true);
+
+        store.SetInt("A", 2);
+        store.Save();
+
+        Assert.Empty(m_Log.Errors);
+        Assert.Equal(2, Reopen().GetInt("A"));
+    }
+
+    [Fact]
     public void The_same_contents_always_give_the_same_file()
     {
         var a = Reopen();

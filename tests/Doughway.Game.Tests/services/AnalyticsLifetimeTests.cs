@@ -106,6 +106,23 @@ public class AnalyticsLifetimeTests
     }
 
     [Fact]
+    public void The_sender_works_at_once_when_first_used_while_a_scene_is_being_built()
+    {
+        using var f = new AnalyticsFixture();
+        f.World.DestroyImmediate(f.Analytics.GameObject);
+
+        using (f.World.BeginConstruction())
+        {
+            Analytics.Instance.Init();
+            Analytics.Instance.SendSettingsTapped();
+        }
+        f.Host.Step();
+
+        Assert.Single(f.World.AllObjects(), o => o.Name == "Analytics");
+        Assert.Equal(new[] { "settings_tapped" }, AnalyticsFixture.Names(f.Lines(f.Desktop.AnalyticsFile)));
+    }
+
+    [Fact]
     public void A_new_world_gets_its_own_sender()
     {
         var first = new HeadlessHost();

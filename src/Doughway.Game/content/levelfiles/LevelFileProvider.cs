@@ -1,0 +1,101 @@
+using System.Text.RegularExpressions;
+using Doughway.Engine;
+
+namespace Doughway.Game;
+
+/// <summary>
+/// Finds level templates in files: "FoodLevels/Level001" is read from
+/// &lt;root&gt;/FoodLevels/Level001.json the first time it is asked for. A missing file gives no
+/// template (the level catalogue then falls back to level 1); a malformed one is logged with the
+/// file and the problem and gives no template either, so it never breaks the game. Only paths of
+/// the form "&lt;Set&gt;/Level&lt;number&gt;" with a plain set name are looked up, so a level set
+/// named by the remote configuration can never reach a file outside the root.
+/// </summary>
+public sealed partial class LevelFileProvider
+{
+    public const string FileExtension = ".json";
+
+    // Paths already answered with no template, so a bad file is read and logged once.
+    private readonly HashSet<string> m_Unusable = new(StringComparer.Ordinal);
+
+    public LevelFileProvider(string root) => Root = Path.GetFullPath(root);
+
+    /// <summary>The folder the level sets live in.</summary>
+    public string Root { get; }
+
+    /// <summary>The game's resource folder next to its binaries.</summary>
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    /// <summary>Adds a provider of level files to <paramref name="resources"/> and returns it.</summary>
+    public static LevelFileProvider Install(Resources resources, string? root = null)
+    {
+        var provider = new LevelFileProvider(root ?? DefaultRoot);
+        resources.AddProvider(provider.Find);
+        return provider;
+    }
+
+    /// <summary>The template at a resource path, or null when no usable level file is there.</summary>
+    public ITemplate? Find(string path)
+    {
+        if (m_Unusable.Contains(path) || !TryResolve(path, out string file)) return null;
+        var level = Read(path, file);
+        if (level == null) { m_Unusable.Add(path); return null; }
+        return new LevelFileTemplate(path[(path.LastIndexOf('/') + 1)..], level);
+    }
+
+    /// <summary>Forgets the paths that had no usable file (after a designer fixed one).</summary>
+    public void Forget() => m_Unusable.Clear();
+
+    /// <summary>The file a level path points at, when the path is a level path.</summary>
+    public bool TryResolve(string path, out string file)
+    {
+        file = "";
+        if (!LevelPath().IsMatch(path)) return false;
+        string full = Path.GetFullPath(Path.Combine(Root, path + FileExtension));
+        string prefix = Root.EndsWith(Path.DirectorySeparatorChar) ? Root : Root + Path.DirectorySeparatorChar;
+        if (!full.StartsWith(prefix, StringComparison.Ordinal)) return false;
+        file = full;
+        return true;
+    }
+
+    private static LevelFile? Read(string path, string file)
+    {
+        if (!System.IO.File.Exists(file))
+        {
+            Log.Info($"Level '{path}': no level file at '{file}'.");
+            return null;
+        }
+        string text;
+        try
+        {
+            text = System.IO.File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Level file '{file}' cannot be read: {e.Message} The level is not built from it.");
+            return null;
+        }
+        return Parse(text, file);
+    }
+
+    /// <summary>Reads a level file's text; logs its problems and returns null when it cannot be used.</summary>
+    public static LevelFile? Parse(string text, string source)
+    {
+        var warnings = new List<string>();
+        try
+        {
+            var level = LevelFileReader.Read(text, source, warnings);
+            foreach (var w in warnings) Log.Warning(w);
+            return level;
+        }
+        catch (LevelFileException e)
+        {
+            foreach (var w in warnings) Log.Warning(w);
+            Log.Error($"{e.Message} The level is not built from it.");
+            return null;
+        }
+    }
+
+    [GeneratedRegex("^[A-Za-z0-9_-]{1,64}/Level[0-9]{3,6}$")]
+    private static partial Regex LevelPath();
+}

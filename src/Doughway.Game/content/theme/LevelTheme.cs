@@ -1,0 +1,12 @@
+using Doughway.Engine;
+
+namespace Doughway.Game;
+
+/// <summary>On a level root: plays the level in another food kind's colours than its own.</summary>
+public sealed class LevelTheme : Component
+{
+    public FoodType m_Theme;
+
+    /// <summary>The theme a level is drawn in: its own food kind's unless the level names another.</summary>
+    public static FoodType Of(Level level) => level.GetComponent<LevelTheme>()?.m_Theme ?? level.Type;
+}

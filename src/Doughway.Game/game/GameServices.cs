@@ -1,0 +1,18 @@
+using Doughway.Engine;
+
+namespace Doughway.Game;
+
+/// <summary>The outside services a host hands the game; any may be missing.</summary>
+public sealed record GameServices
+{
+    /// <summary>The advertising layer (rewarded videos); none: no video is ever ready.</summary>
+    public IAdsService? Ads { get; init; }
+    /// <summary>The advertising layer's application key.</summary>
+    public string AdsAppKey { get; init; } = Intro.DefaultAppToken;
+    /// <summary>The remote-configuration service; none: the built-in values apply.</summary>
+    public IRemoteConfigService? RemoteConfig { get; init; }
+    /// <summary>The analytics, attribution, social app-event and crash-reporting services; none: nothing is sent.</summary>
+    public AnalyticsServices? Analytics { get; init; }
+    /// <summary>The local wall clock (pause dates, offline earnings); none: the world's own.</summary>
+    public IRealClock? Clock { get; init; }
+}

@@ -1,0 +1,35 @@
+using System.Globalization;
+using System.Text;
+
+namespace Doughway.Game;
+
+/// <summary>The stored text of a restaurant map: "c1-2;c2-5;c3-1", in the map's order.</summary>
+public static class RestaurantMapText
+{
+    /// <summary>Reads a map; malformed pieces are skipped one by one, a repeated id keeps its last value.</summary>
+    public static Dictionary<string, int> Parse(string? text)
+    {
+        var map = new Dictionary<string, int>(StringComparer.Ordinal);
+        if (string.IsNullOrWhiteSpace(text)) return map;
+        foreach (var piece in text.Split(';'))
+        {
+            if (piece.Length == 0) continue;
+            var parts = piece.Split('-');
+            if (parts.Length < 2) continue;
+            if (!int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)) continue;
+            map[parts[0]] = value;
+        }
+        return map;
+    }
+
+    public static string Format(IEnumerable<KeyValuePair<string, int>> map)
+    {
+        var sb = new StringBuilder();
+        foreach (var (id, value) in map)
+        {
+            if (sb.Length > 0) sb.Append(';');
+            sb.Append(id).Append('-').Append(value.ToString(CultureInfo.InvariantCulture));
+        }
+        return sb.ToString();
+    }
+}

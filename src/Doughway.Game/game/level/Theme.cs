@@ -1,0 +1,14 @@
+using Doughway.Engine;
+
+namespace Doughway.Game;
+
+/// <summary>The colour theme of a level's food kind: track surface and edge, sky and fog.</summary>
+public sealed class Theme
+{
+    public Material PlatformMaterial = new(Color.White, "Platform");
+    public Material PlatformEdgeMaterial = new(Color.Grey, "PlatformEdge");
+    /// <summary>The sky look (its colour at the top).</summary>
+    public Color Skybox = new(0.45f, 0.72f, 0.96f);
+    /// <summary>Fog colour, also the sky at the horizon.</summary>
+    public Color FogColor = new(0.78f, 0.9f, 1f);
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Doughway.Game;
+
+// What the manager asks of the interface manager (ui/): money on screen, panels, the restart
+// flag. Each call reaches it once the interface is part of the game; until then it does nothing.
+public sealed partial class GameManager
+{
+    partial void InterfaceAvailable(ref bool available);
+    partial void InterfaceUpdateTotalMoney(int count, bool initial, Vector3 position, bool reward, bool processAtEnd, bool onlineEarning, bool payingMoney);
+    partial void InterfaceInitializePanels();
+    partial void InterfaceMarkLevelRestarted();
+    partial void InterfaceClaimButtonPosition(ref Vector3 position);
+
+    /// <summary>An interface manager is live and shows the balance.</summary>
+    private bool HasInterface
+    {
+        get
+        {
+            bool available = false;
+            InterfaceAvailable(ref available);
+            return available;
+        }
+    }
+}

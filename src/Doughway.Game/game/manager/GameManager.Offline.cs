@@ -1,0 +1,50 @@
+namespace Doughway.Game;
+
+// Pause, quit and the offline earnings offered on return.
+public sealed partial class GameManager
+{
+    private bool m_OfflineOfferPending;
+
+    /// <summary>
+    /// Raised with the money earned while away when the offline-earning panel should offer it
+    /// (the panel, restaurant/, shows itself on it).
+    /// </summary>
+    public event Action<ulong>? OfflineEarningOffered;
+
+    /// <summary>The last offline earning offered (0 before any).</summary>
+    public ulong LastOfflineEarning { get; private set; }
+
+    /// <summary>Stores now as the pause date and saves.</summary>
+    public void SaveDate()
+    {
+        Registry.PauseDate = World.Time.RealClock.LocalNow;
+        Registry.Save();
+    }
+
+    /// <summary>Offers the money earned since the pause date, when the menu upgrades are on.</summary>
+    public void NotifyOffline()
+    {
+        // A clock set back since the pause counts as no time away.
+        double hours = OfflineEarning.GetOfflineHours(Registry.PauseDate, World.Time.RealClock.LocalNow);
+        var config = Config.Instance;
+        if (config.GetMenuUpgradesActive() != true)
+        {
+            // Until the configuration has been read it cannot say; offer once it arrives.
+            if (!config.RemoteConfigInited) m_OfflineOfferPending = true;
+            return;
+        }
+        m_OfflineOfferPending = false;
+        ulong earning = OfflineEarning.GetOfflineResult(hours);
+        if (earning < 10) return;
+        LastOfflineEarning = earning;
+        OfflineEarningOffered?.Invoke(earning);
+    }
+
+    private void OnApplicationPause(bool paused)
+    {
+        if (paused) SaveDate();
+        else NotifyOffline();
+    }
+
+    private void OnApplicationQuit() => SaveDate();
+}

@@ -1,0 +1,12 @@
+namespace Doughway.Game;
+
+/// <summary>
+/// The special-event controller (ui/) as the game manager holds it: it takes the configuration's
+/// event record and drops its listeners when the game scene ends. The controller sets
+/// <see cref="GameManager.SpecialEventControllerFactory"/> so every game manager makes one.
+/// </summary>
+public interface ISpecialEventController
+{
+    void LoadConfig(SpecialEventConfig config);
+    void Clear();
+}

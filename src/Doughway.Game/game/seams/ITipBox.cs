@@ -1,0 +1,7 @@
+namespace Doughway.Game;
+
+/// <summary>A level's tip box (restaurant/): collects its money once a tip-box video was watched.</summary>
+public interface ITipBox
+{
+    void CollectMoney();
+}

@@ -1,0 +1,178 @@
+using System.Globalization;
+using System.Numerics;
+using Doughway.Engine;
+
+namespace Doughway.Game;
+
+// The run's money: what the carried stack is worth plus what the end tables paid, shown on the
+// money board and as floating dollar labels where it was won or lost.
+public sealed partial class PlayerBehaviour
+{
+    /// <summary>Floating money label: a small world board with one label; its own position is an offset.</summary>
+    public MoneyLabelTemplate? m_CoinTextTemplate;
+    public Color m_Green = new(0.2f, 0.9f, 0.3f);
+    public Color m_Red = new(1f, 0.25f, 0.2f);
+
+    internal List<Label> m_PositiveTexts = new();
+    internal List<Label> m_NegativeTexts = new();
+    internal bool m_FirstDough;
+
+    private const float MergeDistanceSquared = 0.6f;
+
+    /// <summary>The run's final result (the level's earnings).</summary>
+    public int EndMoney => m_EndMoney;
+
+    /// <summary>The standing gain and loss labels of this level.</summary>
+    public IReadOnlyList<Label> PositiveTexts => m_PositiveTexts;
+    public IReadOnlyList<Label> NegativeTexts => m_NegativeTexts;
+
+    /// <summary>"$" and a whole amount, as every money label shows it.</summary>
+    public static string FormatMoney(int amount) => "$" + amount.ToString("0", CultureInfo.InvariantCulture);
+
+    /// <summary>A whole-number change: the level-load reset, or an item just collected.</summary>
+    public void UpdateMoney(int addition)
+    {
+        if (m_FirstDough)
+        {
+            m_Money += addition;
+            RefreshBoard();
+            m_FirstDough = false;
+            return;
+        }
+        var source = m_FoodBehaviours.Count > 0 && m_FoodBehaviours[^1] != null ? m_FoodBehaviours[^1].Transform : Transform;
+        UpdateMoney(new MoneyAddedData(addition, source, false));
+    }
+
+    /// <summary>A change with a floating label at the place it happened; labels close together merge.</summary>
+    public void UpdateMoney(MoneyAddedData data)
+    {
+        m_Money = Math.Max(0, m_Money + data.Money);
+        RefreshBoard();
+        if (data.Money == 0) return;
+
+        bool gain = data.Money >= 1;
+        bool atEnd = gain && data.AtEnd;
+        var list = gain ? m_PositiveTexts : m_NegativeTexts;
+        var colour = gain ? m_Green : m_Red;
+
+        var source = data.Transform != null ? data.Transform : Transform;
+        var template = m_CoinTextTemplate;
+        var anchor = source.Position + (template?.Position ?? Vector3.Zero) + new Vector3(0f, 0f, -1f);
+
+        var found = FindStanding(list, anchor);
+        int amount = Math.Abs(data.Money);
+        if (found != null) amount += ShownAmount(found);
+
+        var label = MakeLabel(atEnd ? anchor + Vec.Forward : anchor, atEnd);
+        if (label == null) return;
+        var board = LabelBoard(label);
+
+        if (found == null)
+        {
+            list.Add(label);
+            Pulse(board);
+            label.Color = colour;
+            label.Text = FormatMoney(amount);
+            if (atEnd) Float(label, board, list);
+            return;
+        }
+
+        // The new label flies into the standing one, which now shows the sum.
+        var foundBoard = LabelBoard(found);
+        var rnd = World.Random;
+        var start = foundBoard.Position + new Vector3(PushOut(rnd.Range(-0.2f, 0.2f)), PushOut(rnd.Range(-0.2f, 0.2f)), rnd.Range(0.05f, 0.1f));
+        if (atEnd) start += Vec.Forward;
+        board.Position = start;
+        board.DOMove(foundBoard.Position, 0.15f);
+        label.Text = FormatMoney(data.Money);
+        label.Color = colour.WithAlpha(0.5f);
+        var go = board.GameObject;
+        World.Tweens.To(() => label.Alpha, a => label.Alpha = a, 0f, 0.55f).SetDelay(0.05f).SetEase(Ease.OutCubic)
+            .SetTarget(label).OnComplete(() => World.Destroy(go));
+        found.Text = FormatMoney(amount);
+        Pulse(foundBoard);
+    }
+
+    /// <summary>An item sold at a seller gate: its value leaves the run and, when positive, goes to the bank.</summary>
+    public void UpdateMoney(int addition, bool updateTotal, Vector3 position)
+    {
+        m_Money = Math.Max(0, m_Money + addition);
+        RefreshBoard();
+        if (!updateTotal) return;
+        int amount = Math.Abs(addition);
+        m_EndMoney += amount;
+        PayToBank(amount, false, position);
+    }
+
+    /// <summary>Shows the run's final result on the board.</summary>
+    public void UpdateEndMoney()
+    {
+        if (m_CoinText != null) m_CoinText.Text = FormatMoney(m_EndMoney);
+        var parent = m_CoinText?.Transform.Parent;
+        if (parent == null) return;
+        if (parent.IsTweening())
+        {
+            parent.DOKill();
+            parent.LocalScale = Vector3.One;
+        }
+        parent.DOScale(1.5f, 0.25f).SetLoops(2, LoopType.Yoyo);
+    }
+
+    private void RefreshBoard()
+    {
+        if (m_CoinText != null) m_CoinText.Text = FormatMoney(m_Money);
+    }
+
+    private Label? FindStanding(List<Label> list, Vector3 anchor)
+    {
+        list.RemoveAll(l => l == null);
+        foreach (var l in list)
+            if (Vector3.DistanceSquared(LabelBoard(l).Position, anchor) <= MergeDistanceSquared) return l;
+        return null;
+    }
+
+    private static int ShownAmount(Label label)
+    {
+        var text = label.Text;
+        return text.Length > 1 && int.TryParse(text.AsSpan(1), NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0;
+    }
+
+    // Small offsets are pushed out to a tenth of a unit, so a merging label is seen flying in.
+    private static float PushOut(float v) => MathF.Abs(v) < 0.1f ? (v < 0f ? -0.1f : 0.1f) : v;
+
+    private Label? MakeLabel(Vector3 position, bool atEnd)
+    {
+        var template = m_CoinTextTemplate;
+        if (template == null) return null;
+        var go = World.Instantiate(template, position, template.Rotation, LevelRoot);
+        if (atEnd) go.Transform.LocalScale = new Vector3(3.2f);
+        var label = go.GetComponentInChildren<Label>();
+        if (label == null) Log.Warning("PlayerBehaviour: the money label template has no label.");
+        return label;
+    }
+
+    /// <summary>The object a floating label moves and scales with (the board it sits on).</summary>
+    private static Transform LabelBoard(Label label) => label.GetComponentInParent<Canvas>()?.Transform ?? label.Transform;
+
+    private static void Pulse(Transform t)
+    {
+        if (t.IsTweening()) return;
+        t.DOScale(1.6f, 0.08f).SetLoops(2, LoopType.Yoyo);
+    }
+
+    // Table earnings rise, drift to the centre and fade; the board answers with a big pulse.
+    private void Float(Label label, Transform board, List<Label> list)
+    {
+        board.DOMoveY(board.Position.Y + 3f, 1.2f).SetDelay(0.8f);
+        board.DOMoveX(0f, 0.8f).SetDelay(0.4f);
+        var go = board.GameObject;
+        World.Tweens.To(() => label.Alpha, a => label.Alpha = a, 0f, 1.5f).SetDelay(1f).SetEase(Ease.OutCubic)
+            .SetTarget(label).OnComplete(() =>
+            {
+                list.Remove(label);
+                World.Destroy(go);
+            });
+        if (m_CanvasTransform != null && !m_CanvasTransform.IsTweening())
+            m_CanvasTransform.DOScale(5f, 0.3f).SetLoops(2, LoopType.Yoyo);
+    }
+}

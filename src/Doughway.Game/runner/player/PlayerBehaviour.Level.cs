@@ -1,0 +1,216 @@
+using System.Numerics;
+using Doughway.Engine;
+
+namespace Doughway.Game;
+
+// A level from load to the thumbs-up: reset, the finish line, the store, the end area.
+public sealed partial class PlayerBehaviour
+{
+    private void OnLevelLoad(Level level)
+    {
+        m_Doors = new List<Door>();
+        m_PositiveTexts = new List<Label>();
+        m_NegativeTexts = new List<Label>();
+        m_FoodBehaviours = new List<FoodBehaviour>();
+        m_Customers = Array.Empty<CustomerBehaviour>();
+
+        BoardHolder?.GameObject.SetActive(true);
+        Transform.Rotation = Quaternion.Identity;
+
+        m_DefaultSpeed = Config.Instance.GetForwardSpeed() ?? ConfigDefaults.ForwardSpeed;
+
+        if (m_CanvasTransform != null)
+        {
+            m_CanvasTransform.DOKill();
+            m_CanvasTransform.LocalPosition = m_CanvasStartPosition;
+            m_CanvasTransform.LocalScale = Vector3.One;
+            m_CanvasTransform.LocalRotation = Vec.Euler(m_CanvasStartAngle, 0f, 0f);
+        }
+
+        m_ShouldMove = false;
+        m_CanSpeedUp = true;
+        if (m_CameraOffset != null) m_CameraOffset.Offset = Vector3.Zero;
+        Transform.DOKill();
+        Transform.Position = Vector3.Zero;
+        m_CameraX = 0f;
+
+        m_Money = m_EndMoney = m_BaseMoney = 0;
+        m_Overridden = m_LevelEndReached = m_AtEnd = false;
+        m_EnteredDoor = false;
+        m_Finished = false;
+        m_LevelEndTarget = null;
+        m_ForwardSpeed = m_MaxSpeed = m_DefaultSpeed;
+
+        World.Render.Fog = true;
+        if (m_Shovel != null)
+        {
+            m_Shovel.SetActive(true);
+            m_Shovel.Transform.DOKill();
+            m_Shovel.Transform.LocalRotation = Quaternion.Identity;
+        }
+        if (m_HandParent != null)
+        {
+            m_HandParent.DOKill();
+            m_HandParent.LocalPosition = new Vector3(0f, -0.004f, 0f);
+        }
+        GetComponentInChildren<Animator>()?.Play(RunnerAnimations.ShovelIdle);
+
+        m_FirstDough = true;
+        UpdateMoney(0);
+
+        m_Level = level;
+
+        if (Config.Instance.GetMenuUpgradesActive() == true)
+            for (int i = 0, n = Registry.ExtraDoughCount; i < n; i++) GetExtraDough();
+    }
+
+    private void OnLevelEndReached()
+    {
+        if (!m_LevelEndReached)
+        {
+            InterfaceShowSettingsButton(true);
+            InterfaceShowRestartButton(false);
+            m_CanSpeedUp = false;
+            m_BaseMoney = m_Money;
+            m_ForwardSpeed = 1.5f * m_MaxSpeed;
+            ChangeCamera(1);
+            EventManager.SendMoneyAmountEvent.Invoke(m_BaseMoney);
+        }
+        m_Overridden = true;
+        m_LevelEndReached = true;
+    }
+
+    private void OnServeButtonReady(CustomerBehaviour[] customers)
+    {
+        m_Customers = customers ?? Array.Empty<CustomerBehaviour>();
+        World.Render.Fog = false;
+        Invoke(nameof(EnterStore), 0.2f);
+    }
+
+    public void EnterStore()
+    {
+        StopAtStore();
+        if (m_CanvasTransform != null)
+        {
+            m_CanvasTransform.DOLocalRotate(new Vector3(m_CanvasEndAngle, 0f, 0f), 1f);
+            m_CanvasTransform.DOLocalMove(m_CanvasEndPosition, 1f);
+            m_CanvasTransform.DOScale(3f, 1f);
+        }
+        ChangeCamera(4);
+    }
+
+    private void StopAtStore()
+    {
+        m_CanSpeedUp = false;
+        m_ForwardSpeed = 0f;
+        m_BaseMoney = m_Money;
+        m_Overridden = true;
+    }
+
+    private void OnServeButtonPressed()
+    {
+        // Plate places in customer order, each with its customer and its index at that customer.
+        var places = new List<(Transform Place, CustomerBehaviour Customer, int Index)>();
+        foreach (var customer in m_Customers)
+        {
+            if (customer == null || !customer.HasTable) continue;
+            int k = 0;
+            foreach (var place in customer.FoodTargets)
+            {
+                if (place != null) places.Add((place, customer, k));
+                k++;
+            }
+        }
+
+        int n = Math.Min(places.Count, m_FoodBehaviours.Count);
+        var served = m_FoodBehaviours.GetRange(0, n);
+        m_FoodBehaviours.RemoveRange(0, n);
+        // The items left keep running on: they must know their new places in the stack.
+        ReOrderFood(false);
+        for (int k = 0; k < n; k++)
+        {
+            var item = served[k];
+            if (item == null) continue;
+            item.GoToTheTable(places[k].Place, places[k].Customer.Multiplier, places[k].Index);
+        }
+
+        if (Registry.LastOpenedCustomerIndex < 0) ExitStore();
+        else Invoke(nameof(ExitStore), 1.5f);
+        World.Render.Fog = false;
+    }
+
+    public void ExitStore()
+    {
+        m_CanSpeedUp = false;
+        m_BaseMoney = m_EndMoney = m_Money;
+        m_ForwardSpeed = 2f * m_MaxSpeed;
+        ChangeCamera(1);
+        if (m_CanvasTransform == null) { UpdateEndMoney(); return; }
+        m_CanvasTransform.DOLocalRotate(new Vector3(m_CanvasStartAngle, 0f, 0f), 1f);
+        m_CanvasTransform.DOLocalMove(m_CanvasStartPosition, 1f);
+        m_CanvasTransform.DOScale(1f, 1f).OnComplete(UpdateEndMoney);
+    }
+
+    private void OnEnterIdleArcade()
+    {
+        InterfaceShowJoystick(true);
+        World.Render.Fog = false;
+        Invoke(nameof(EnterIdleArcade), 0.2f);
+    }
+
+    private void OnAutoServeEnter()
+    {
+        World.Render.Fog = false;
+        Invoke(nameof(EnterAutoServeArea), 0.2f);
+    }
+
+    public void EnterIdleArcade()
+    {
+        StopAtStore();
+        ChangeCamera(6);
+    }
+
+    public void EnterAutoServeArea()
+    {
+        StopAtStore();
+        ChangeCamera(9);
+    }
+
+    /// <summary>The end area parks the runner at <paramref name="target"/>.</summary>
+    public void FinishLevel(Transform target)
+    {
+        m_LevelEndTarget = target;
+        ChangeCamera(2);
+        Invoke(nameof(FinishLevelDelayed), 0.1f);
+    }
+
+    public void FinishLevelDelayed()
+    {
+        m_Shovel?.SetActive(true);
+        if (m_LevelEndTarget != null) Transform.DOMove(m_LevelEndTarget.Position, 0.9f).SetEase(Ease.OutSine);
+        BoardHolder?.GameObject.SetActive(false);
+        m_AtEnd = true;
+        m_ShouldMove = false;
+    }
+
+    /// <summary>The thumbs-up that passes the level, 0.8 s before the game moves on.</summary>
+    public void EndGame()
+    {
+        if (m_Finished) return;
+        m_Finished = true;
+        var hand = m_HandParent != null ? m_HandParent.GameObject.GetComponentInChildren<Animator>() : GetComponentInChildren<Animator>();
+        hand?.CrossFadeInFixedTime(RunnerAnimations.ThumbsUp, 0.1f);
+        m_HandParent?.DOLocalMove(new Vector3(0f, -0.25f, 0f), 0.2f);
+        m_Shovel?.Transform.DOLocalRotate(new Vector3(-90f, 0f, 0f), 0.2f);
+        Invoke(nameof(ProgressGame), 0.8f);
+    }
+
+    public void ProgressGame()
+    {
+        // Only the run in progress is passed: a second call must not skip the level result.
+        var manager = GameManager.Instance;
+        if (manager != null && manager.GameState == GameState.Playing) manager.ProgressGame();
+    }
+
+    private static void ChangeCamera(int index) => CameraManager.Instance?.ChangeCamera(index);
+}

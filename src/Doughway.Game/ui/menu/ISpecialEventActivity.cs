@@ -1,0 +1,10 @@
+namespace Doughway.Game;
+
+/// <summary>
+/// Whether a special event runs now. The special-event controller implements it; while one runs
+/// the main menu makes room for its panel by setting the start prompt lower and smaller.
+/// </summary>
+public interface ISpecialEventActivity
+{
+    bool IsActive { get; }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Doughway.Engine;
+
+namespace Doughway.Game;
+
+/// <summary>
+/// The screen before each run. Its start prompt is a pulsing caption (<see cref="MainMenuType.TapToStart"/>)
+/// or a hand sliding left and right (<see cref="MainMenuType.HoldMove"/>); the whole screen is the start area.
+/// </summary>
+public sealed class MainMenuPanel : Behaviour
+{
+    public MainMenuType MainMenuType = MainMenuType.TapToStart;
+    public Label? TapToStartText;
+    public UiRect? HoldMoveHand;
+    public GameObject? HoldMoveContainer;
+    /// <summary>The full-screen area whose tap starts the run.</summary>
+    public Button? StartArea;
+
+    public static readonly Vector2 CaptionPosition = new(0f, -400f);
+    public static readonly Vector2 CaptionSize = new(600f, 200f);
+    public static readonly Vector2 EventCaptionPosition = new(0f, -115f);
+    public static readonly Vector2 EventCaptionSize = new(450f, 200f);
+    public static readonly Vector2 HandStart = new(-305f, -96.5f);
+    public const float HandEndX = 400f;
+
+    /// <summary>A special event runs (its panel then takes the middle of the menu).</summary>
+    public static bool SpecialEventsActive => GameManager.Instance?.SpecialEventManager is ISpecialEventActivity { IsActive: true };
+
+    /// <summary>Shows the start prompt of this menu's kind and starts its motion.</summary>
+    public void AnimateStart()
+    {
+        if (TapToStartText != null)
+        {
+            TapToStartText.GameObject.SetActive(MainMenuType == MainMenuType.TapToStart);
+            if (TapToStartText.GetComponent<UiRect>() is { } rect)
+            {
+                bool events = SpecialEventsActive;
+                // Low on the screen, in the thumb's reach.
+                rect.Place(UiAnchor.BottomCenter, events ? EventCaptionPosition : CaptionPosition, events ? EventCaptionSize : CaptionSize);
+            }
+        }
+        HoldMoveContainer?.SetActive(MainMenuType == MainMenuType.HoldMove);
+
+        if (MainMenuType == MainMenuType.TapToStart) AnimateTapToStart();
+        else AnimateHoldMove();
+    }
+
+    /// <summary>The caption's font grows from 86 to 100 over 0.9 s and back, endlessly.</summary>
+    public void AnimateTapToStart()
+    {
+        var caption = TapToStartText;
+        if (caption == null) return;
+        caption.DOKill();
+        caption.FontSize = 86f;
+        caption.DOFontSize(100f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    /// <summary>The hand slides from x −305 to 400 over 1.5 s and back, endlessly, at an even pace.</summary>
+    public void AnimateHoldMove()
+    {
+        var hand = HoldMoveHand;
+        if (hand == null) return;
+        hand.DOKill();
+        hand.AnchoredPosition = HandStart;
+        hand.DOAnchorPosX(HandEndX, 1.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+    }
+}
