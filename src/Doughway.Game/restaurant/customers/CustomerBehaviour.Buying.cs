@@ -37,10 +37,11 @@ public sealed partial class CustomerBehaviour
     }
 
     // Takes the price from the player's money through the interface (which stores it).
-    private static void Pay(int price)
+    private void Pay(int price)
     {
+        // Only this world's interface: another world's (an earlier game in the same process) is stale.
         var gui = GuiManager.Instance;
-        if (gui != null)
+        if (gui != null && ReferenceEquals(gui.World, World))
         {
             gui.UpdateTotalMoney(-price, true, Vector3.Zero, false, true, false, false);
             return;
