@@ -37,7 +37,7 @@ public static class MainMenuBuilder
         finger.RaycastTarget = false;
         finger.PreserveAspect = true;
         var fingerRect = finger.GetComponent<UiRect>()!;
-        fingerRect.Place(UiAnchor.BottomCenter, new Vector2(60f, 150f), new Vector2(150f, 150f));
+        fingerRect.Place(UiAnchor.BottomCenter, new Vector2(70f, -50f), new Vector2(150f, 150f));
         fingerRect.Pivot = new Vector2(0.5f, 0f);
         finger.Transform.DOScale(new Vector3(0.85f, 0.85f, 1f), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
