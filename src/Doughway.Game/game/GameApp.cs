@@ -28,6 +28,7 @@ public static class GameApp
         RemoteConfigService.Instance = services.RemoteConfig;
         AnalyticsServices.Install(world, services.Analytics ?? AnalyticsServices.None);
 
+        ContentRegistry.RegisterAll(world.Resources);
         TestLevels.Register(world.Resources);
         GameScenes.Register(world);
         world.Scenes.Load(firstScene);

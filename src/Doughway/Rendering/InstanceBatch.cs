@@ -38,10 +38,16 @@ public sealed class InstanceBatch : IDisposable
     /// <summary>Nearest instance depth this frame, to order transparent batches.</summary>
     public float FarthestDepth { get; private set; }
 
+    /// <summary>This frame's instance data: per instance a transform (16 floats), a colour and parameters (4 each).</summary>
+    public ReadOnlySpan<float> InstanceData => m_Data.AsSpan(0, Count * FloatsPerInstance);
+
     /// <summary>Already in this frame's draw list.</summary>
     public bool Listed { get; set; }
 
-    public void Clear() { Count = 0; FarthestDepth = 0; Listed = false; }
+    /// <summary>Nearest instance depth this frame, to draw opaque batches near to far.</summary>
+    public float NearestDepth { get; private set; } = float.MaxValue;
+
+    public void Clear() { Count = 0; FarthestDepth = 0; NearestDepth = float.MaxValue; Listed = false; }
 
     public void Add(in Matrix4x4 transform, Color color, Vector4 parameters, float depth)
     {
@@ -57,6 +63,7 @@ public sealed class InstanceBatch : IDisposable
         span[20] = parameters.X; span[21] = parameters.Y; span[22] = parameters.Z; span[23] = parameters.W;
         m_Depth[Count] = -depth; // sort descending by depth: farthest first
         if (depth > FarthestDepth) FarthestDepth = depth;
+        if (depth < NearestDepth) NearestDepth = depth;
         Count++;
     }
 

@@ -15,6 +15,7 @@ public sealed class GameFlowTests
         Assert.NotNull(m.CurrentLevel);
         Assert.Equal("FoodLevels/Level001", m.Catalogue.m_ActiveLevels[0]);
         Assert.Equal(25, game.Store.GetInt("CoinCountKey"));
+        Assert.Equal(25, GuiManager.Instance!.TotalMoney); // paid once on screen too
         Assert.Equal(60, game.World.Time.TargetFrameRate);
     }
 

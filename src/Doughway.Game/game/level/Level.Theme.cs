@@ -5,7 +5,7 @@ public sealed partial class Level
 {
     partial void ApplyTheme()
     {
-        var theme = GameManager.Instance?.ThemeSettings.For(Type);
+        var theme = GameManager.Instance?.ThemeSettings.For(LevelTheme.Of(this));
         if (theme == null) return;
         World.Render.SetTheme(theme.Skybox, theme.FogColor);
     }

@@ -27,7 +27,6 @@ public sealed class HammerObstacle : Behaviour, ITriggerListener
 
     private void Play()
     {
-        if (m_Stopped) return;
         var t = Transform;
         m_Sequence = World.Tweens.Sequence().SetTarget(this);
         m_Sequence.Append(t.DOLocalRotateQuaternion(Vec.Euler(0, 0, m_MaxRotation), StrokeTime).SetEase(Ease.InOutQuart))
@@ -38,7 +37,7 @@ public sealed class HammerObstacle : Behaviour, ITriggerListener
             .AppendInterval(PauseTime)
             .Append(t.DOLocalRotateQuaternion(System.Numerics.Quaternion.Identity, StrokeTime).SetEase(Ease.InOutQuart))
             .AppendInterval(PauseTime)
-            .OnComplete(Play);
+            .SetLoops(-1, LoopType.Restart); // built anew every 2 s cycle
     }
 
     protected override void OnTriggerEnter(Collider other) => Hit(other);

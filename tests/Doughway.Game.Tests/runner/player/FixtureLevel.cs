@@ -10,6 +10,8 @@ internal sealed class FixtureLevel
     public FoodType Type = FoodType.Pizza;
     public List<(float X, float Z, int Value)> Food = new();
     public List<(float X, float Z)> Doors = new();
+    /// <summary>Obstacles (tag "Obstacle") and gaps (tag "EmptyArea"): centre x, z and width.</summary>
+    public List<(float X, float Z, float Width, string Tag)> Dangers = new();
     /// <summary>Finish line z, or none.</summary>
     public float? FinishZ = null;
     /// <summary>Plate places per customer, in serving order.</summary>
@@ -33,6 +35,13 @@ internal sealed class FixtureLevel
             door.Transform.Position = new Vector3(x, 0f, z);
             door.AddComponent<BoxCollider>().Size = new Vector3(1.2f, 2f, 0.2f);
             door.AddComponent<CountingDoor>();
+        }
+
+        foreach (var (x, z, width, tag) in Dangers)
+        {
+            var d = new GameObject(world, tag, root.Transform) { Tag = tag };
+            d.Transform.Position = new Vector3(x, 0.2f, z);
+            d.AddComponent<BoxCollider>().Size = new Vector3(width, 0.6f, 0.3f);
         }
 
         if (FinishZ is { } fz)

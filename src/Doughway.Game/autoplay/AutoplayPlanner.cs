@@ -1,0 +1,252 @@
+using Doughway.Engine;
+
+namespace Doughway.Game;
+
+/// <summary>
+/// Reads the level ahead of the runner and picks the lane (an x on the track) that collects the
+/// most food, passes the gates that raise the stack's value and keeps the stack clear of
+/// obstacles, gaps and thieves. Plain logic over the scene: the driver turns the lane into touches.
+/// </summary>
+public sealed class AutoplayPlanner
+{
+    private readonly List<TrackThing> m_Things = new(256);
+    private readonly HashSet<Collider> m_Seen = new();
+    private readonly List<Transform> m_Walk = new(256);
+    private readonly float[] m_Lanes;
+    private readonly float[] m_Scores;
+    private readonly Dictionary<Component, (int Frame, float Value)> m_GateValues = new();
+    private Level? m_Level;
+    private int m_ScanFrame = -1000;
+
+    /// <summary>Half the width of a carried item, plus a safety margin, for clearing dangers.</summary>
+    public float ItemHalfWidth = 0.26f;
+    public float Margin = 0.08f;
+    /// <summary>How far beyond the front of the stack the planner looks.</summary>
+    public float LookAhead = 9f;
+
+    public AutoplayPlanner(float clampX = RunnerDimensions.ClampX, float laneStep = 0.05f)
+    {
+        int n = (int)MathF.Round(2f * clampX / laneStep) + 1;
+        m_Lanes = new float[n];
+        m_Scores = new float[n];
+        for (int i = 0; i < n; i++) m_Lanes[i] = -clampX + i * laneStep;
+    }
+
+    public IReadOnlyList<TrackThing> Things => m_Things;
+
+    /// <summary>Forgets the old level and reads the new one.</summary>
+    public void Reset(Level? level)
+    {
+        m_Level = level;
+        m_Things.Clear();
+        m_Seen.Clear();
+        m_GateValues.Clear();
+        m_ScanFrame = -1000;
+    }
+
+    /// <summary>Follows the level: new colliders are picked up now and then, and everything near is re-measured.</summary>
+    public void Observe(World world, float runnerZ, float frontZ)
+    {
+        int frame = world.Time.FrameCount;
+        if (frame - m_ScanFrame >= 30) { Scan(); m_ScanFrame = frame; }
+        float dt = world.Time.DeltaTime;
+        float from = runnerZ - 2f, to = frontZ + LookAhead + 4f;
+        for (int i = 0; i < m_Things.Count; i++)
+        {
+            var t = m_Things[i];
+            if (!t.IsLive) continue;
+            if (t.MaxZ < from - 4f || t.MinZ > to + 8f)
+            {
+                // Far things move too (scattered items land, movers swing); measure them now and then.
+                if ((frame + i) % 20 == 0) t.Refresh(0f);
+                continue;
+            }
+            t.Refresh(dt);
+        }
+    }
+
+    private void Scan()
+    {
+        if (m_Level == null) return;
+        m_Walk.Clear();
+        m_Walk.Add(m_Level.Transform);
+        for (int w = 0; w < m_Walk.Count; w++)
+        {
+            var t = m_Walk[w];
+            var go = t.GameObject;
+            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
+            var comps = go.Components;
+            for (int c = 0; c < comps.Count; c++)
+                if (comps[c] is Collider col && m_Seen.Add(col)) Add(col);
+            for (int k = 0; k < t.ChildCount; k++) m_Walk.Add(t.GetChild(k));
+        }
+        // Drop what is gone.
+        for (int i = m_Things.Count - 1; i >= 0; i--)
+            if (m_Things[i].Collider.IsDestroyed) m_Things.RemoveAt(i);
+        m_Seen.RemoveWhere(static c => c.IsDestroyed);
+    }
+
+    private void Add(Collider col)
+    {
+        var go = col.GameObject;
+        TrackThingKind? kind = null;
+        Component? owner = null;
+        switch (go.Tag)
+        {
+            case "Pizza":
+                owner = go.GetComponent<FoodBehaviour>();
+                if (owner != null) kind = TrackThingKind.Food;
+                break;
+            case "Door":
+                owner = go.GetComponent<Door>();
+                if (owner != null) kind = TrackThingKind.Gate;
+                break;
+            case "DoughOpener": case "Tomato": case "Sprinkler": case "FruitMachine": case "FlagMachine": case "PaperMachine": case "PizzaSaver":
+                kind = TrackThingKind.Machine;
+                break;
+            case "Obstacle": case "EmptyArea":
+                kind = TrackThingKind.Danger;
+                break;
+            case "Hand":
+                kind = TrackThingKind.Thief;
+                owner = FindThief(go);
+                break;
+        }
+        // Colliders of no interest stay in the seen set, so they are not looked at again.
+        if (kind == null) return;
+        m_Things.Add(new TrackThing(col, kind.Value) { Owner = owner });
+    }
+
+    private static Component? FindThief(GameObject go)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+            foreach (var c in t.GameObject.Components)
+                if (c.GetType().Name == "StealerHand") return c;
+        return null;
+    }
+
+    /// <summary>
+    /// The best x for the runner now. <paramref name="stack"/> is the carried stack (index 0 nearest
+    /// the runner); the stack spans from the runner's z to <paramref name="frontZ"/>.
+    /// </summary>
+    public float ChooseLane(float runnerX, float runnerZ, float frontZ, float speed, IReadOnlyList<FoodBehaviour> stack, int frame)
+    {
+        float hw = ItemHalfWidth + Margin;
+        float near = runnerZ - 0.45f;
+        float stackEnd = frontZ + 0.35f;
+        float ahead = stackEnd + LookAhead;
+        // How far ahead a danger must be seen to get the stack round it in time.
+        float lead = MathF.Max(0.5f, speed) * 0.8f;
+
+        for (int l = 0; l < m_Lanes.Length; l++)
+            m_Scores[l] = -0.35f * MathF.Abs(m_Lanes[l] - runnerX) - 0.02f * MathF.Abs(m_Lanes[l]);
+
+        for (int i = 0; i < m_Things.Count; i++)
+        {
+            var t = m_Things[i];
+            if (!t.IsLive || t.MaxZ < near || t.MinZ > ahead) continue;
+            switch (t.Kind)
+            {
+                case TrackThingKind.Food: ScoreFood(t, runnerZ, stackEnd); break;
+                case TrackThingKind.Gate: ScoreGate(t, stackEnd, stack, frame); break;
+                case TrackThingKind.Machine:
+                    ScoreSpan(t.MinX + 0.1f, t.MaxX - 0.1f, Weight(t.MinZ - stackEnd) * GateJudge.MachineValue(t.Collider.Tag, stack));
+                    break;
+                case TrackThingKind.Danger: ScoreDanger(t, runnerX, near, stackEnd, lead, hw); break;
+                case TrackThingKind.Thief: ScoreThief(t, near, stackEnd, hw); break;
+            }
+        }
+
+        int best = 0;
+        for (int l = 1; l < m_Lanes.Length; l++) if (m_Scores[l] > m_Scores[best]) best = l;
+        return m_Lanes[best];
+    }
+
+    // Nearer things count more; behind the front of the stack they count fully.
+    private static float Weight(float distance) => distance <= 0f ? 1f : 1f / (1f + distance * 0.35f);
+
+    private void ScoreFood(TrackThing t, float runnerZ, float stackEnd)
+    {
+        if (t.Owner is not FoodBehaviour food || food == null || food.IsCollected) return;
+        if (t.MaxZ < runnerZ) return;
+        float x = t.CenterX;
+        // Near food first: the finger is quick enough to reach far food later.
+        float distance = MathF.Max(0f, t.MinZ - stackEnd);
+        float w = 3f * MathF.Exp(-distance / 1.6f);
+        for (int l = 0; l < m_Lanes.Length; l++)
+        {
+            float d = MathF.Abs(m_Lanes[l] - x);
+            if (d < 0.45f) m_Scores[l] += w * (1f - 0.6f * d / 0.45f);
+        }
+    }
+
+    private void ScoreGate(TrackThing t, float stackEnd, IReadOnlyList<FoodBehaviour> stack, int frame)
+    {
+        if (t.Owner is not Door door) return;
+        if (!m_GateValues.TryGetValue(door, out var cached) || frame - cached.Frame > 15)
+        {
+            cached = (frame, GateJudge.Value(door, stack));
+            m_GateValues[door] = cached;
+        }
+        float v = cached.Value;
+        // Items already through keep the gate's verdict; the ones still to come decide the lane.
+        float w = Weight(t.MinZ - stackEnd) * (v >= 0f ? 1.6f : 3f);
+        ScoreSpan(t.MinX + 0.12f, t.MaxX - 0.12f, w * v);
+    }
+
+    private void ScoreSpan(float minX, float maxX, float value)
+    {
+        if (value == 0f) return;
+        for (int l = 0; l < m_Lanes.Length; l++)
+            if (m_Lanes[l] >= minX && m_Lanes[l] <= maxX) m_Scores[l] += value;
+    }
+
+    private void ScoreDanger(TrackThing t, float runnerX, float near, float stackEnd, float lead, float hw)
+    {
+        bool inStack = t.MaxZ >= near && t.MinZ <= stackEnd;
+        float distance = MathF.Max(0f, t.MinZ - stackEnd);
+        float beyond = (distance - lead) / 3f;
+        float urgency = inStack ? 40f : distance < lead ? 25f : beyond >= 1f ? 0f : 25f * (1f - beyond) * (1f - beyond);
+        if (urgency <= 0f) return;
+        // Where it is when the stack reaches it, and everywhere a moving obstacle sweeps.
+        float ahead = MathF.Min(1f, distance / MathF.Max(0.5f, lead / 0.6f));
+        float shift = Mathf.Clamp(t.VelocityX * ahead, -1f, 1f);
+        float nowMin = t.MinX + MathF.Min(0f, shift) - hw, nowMax = t.MaxX + MathF.Max(0f, shift) + hw;
+        float sweepMin = t.SeenMinX - hw, sweepMax = t.SeenMaxX + hw;
+        for (int l = 0; l < m_Lanes.Length; l++)
+        {
+            float x = m_Lanes[l];
+            if (x >= nowMin && x <= nowMax) m_Scores[l] -= urgency;
+            else if (x >= sweepMin && x <= sweepMax) m_Scores[l] -= urgency * 0.45f;
+            // While the stack is beside it, the way over to a lane must not cross it either.
+            if (inStack)
+            {
+                float lo = MathF.Min(x, runnerX), hi = MathF.Max(x, runnerX);
+                if (hi >= nowMin && lo <= nowMax && !(runnerX >= nowMin && runnerX <= nowMax)) m_Scores[l] -= urgency;
+            }
+        }
+    }
+
+    private void ScoreThief(TrackThing t, float near, float stackEnd, float hw)
+    {
+        if (t.MinZ > stackEnd + 12f || t.MaxZ < near) return;
+        float distance = MathF.Max(0f, t.MinZ - stackEnd);
+        float urgency = 30f * Weight(distance * 0.5f);
+        var hand = t.Owner;
+        if (hand != null && FieldReader.Has(hand, "m_ClampX"))
+        {
+            if (FieldReader.Get(hand, "m_GotPizza", false)) return;
+            float clamp = FieldReader.Get(hand, "m_ClampX", 0f);
+            bool right = FieldReader.Get(hand, "m_RightSided", false);
+            // A left thief shadows the stack up to its clamp; a right one down to minus its clamp.
+            float safeMin = right ? float.NegativeInfinity : clamp + hw + 0.15f;
+            float safeMax = right ? -clamp - hw - 0.15f : float.PositiveInfinity;
+            for (int l = 0; l < m_Lanes.Length; l++)
+                if (m_Lanes[l] < safeMin || m_Lanes[l] > safeMax) m_Scores[l] -= urgency;
+            return;
+        }
+        float min = t.SeenMinX - hw, max = t.SeenMaxX + hw;
+        for (int l = 0; l < m_Lanes.Length; l++)
+            if (m_Lanes[l] >= min && m_Lanes[l] <= max) m_Scores[l] -= urgency;
+    }
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Doughway.Engine;
+
+namespace Doughway.Game;
+
+/// <summary>
+/// Builds one end-of-run customer: a round table with its chairs, plates and guests (shown once
+/// bought, with a decoration per level), a marked place on the ground, and two world boards: the
+/// buy button with its price or video count, and the second-stage upgrade button.
+/// </summary>
+public static class CustomerBuilder
+{
+    public const float TableRadius = 0.46f;
+    public const float ChairRadius = 0.7f;
+    public const float PlateRadius = 0.27f;
+    public const float TableHeight = 0.505f;
+    private const float BoardUnits = 0.003f;
+
+    /// <summary>A customer seated for <paramref name="spec"/>; guests sit on the far side so they face the track's camera.</summary>
+    public static GameObject Build(World world, CustomerSpec spec)
+    {
+        var root = new GameObject(world, spec.Id);
+        var customer = root.AddComponent<CustomerBehaviour>();
+        customer.m_UniqueID = spec.Id;
+        customer.m_BasePrice = spec.BasePrice;
+        customer.m_Multiplier = spec.Multiplier;
+        customer.m_RequiredRewardedCount = spec.RequiredVideos;
+
+        var outline = WorldBoards.Model(world, root.Transform, "Outline", RestaurantMeshes.Outline,
+            new Material(RestaurantPalette.Outline, "PlaceOutline") { Transparent = true, Unlit = true }, new Vector3(0, 0.005f, 0));
+        customer.m_Outline = outline;
+
+        BuildTable(world, root.Transform, customer, spec);
+        BuildBuyBoard(world, root.Transform, customer);
+        BuildUpgradeBoard(world, root.Transform, customer);
+        return root;
+    }
+
+    private static void BuildTable(World world, Transform root, CustomerBehaviour customer, CustomerSpec spec)
+    {
+        var table = new GameObject(world, "Table", root);
+        customer.m_PropParent = table;
+        WorldBoards.Model(world, table.Transform, "TableModel", RestaurantMeshes.Table, RestaurantMaterials.White, Vector3.Zero).CastShadowDisc = true;
+
+        int guests = Math.Clamp(spec.Guests, 1, 4);
+        customer.m_CharacterCount = guests;
+        for (int i = 0; i < guests; i++)
+        {
+            // Seats spread over the far half of the table (+z), so faces look back along the track.
+            float a = guests == 1 ? MathF.PI * 0.5f : MathF.PI * (0.12f + 0.76f * i / (guests - 1));
+            var dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
+            var chair = new GameObject(world, $"Chair{i}", table.Transform);
+            chair.Transform.LocalPosition = dir * ChairRadius + Vector3.UnitY * 0.3f;
+            chair.Transform.LocalRotation = Vec.LookRotation(-dir);
+            chair.AddComponent<MeshRenderer>().Set(RestaurantMeshes.Chair, RestaurantMaterials.White);
+            customer.m_Chairs.Add(chair.Transform);
+
+            var plate = new GameObject(world, $"Plate{i}", table.Transform);
+            plate.Transform.LocalPosition = dir * PlateRadius + Vector3.UnitY * TableHeight;
+            plate.AddComponent<MeshRenderer>().Set(RestaurantMeshes.Plate, RestaurantMaterials.White);
+            customer.m_FoodTargets.Add(plate.Transform);
+
+            var blast = new GameObject(world, $"MoneyBlast{i}", table.Transform);
+            blast.Transform.LocalPosition = plate.Transform.LocalPosition + Vector3.UnitY * 0.15f;
+            var burst = blast.AddComponent<ParticleBurst>();
+            burst.BurstOnEnable = 16;
+            burst.ColorVariants = new[] { RestaurantPalette.BillGreen, RestaurantPalette.Gold, RestaurantPalette.BillLight };
+            burst.MinSpeed = 1.4f; burst.MaxSpeed = 2.6f;
+            burst.MinLifetime = 0.5f; burst.MaxLifetime = 0.9f;
+            burst.MinSize = 0.04f; burst.MaxSize = 0.08f;
+            burst.SpreadAngle = 40f;
+            burst.Gravity = 0.7f;
+            blast.SetActive(false);
+            customer.m_MoneyBlasts.Add(blast);
+        }
+        customer.m_CharacterTemplates.AddRange(GuestBuilder.Templates);
+
+        // One decoration per level; the last stays for higher levels.
+        var decorations = new GameObject(world, "Decorations", table.Transform);
+        var level1 = new GameObject(world, "Level1", decorations.Transform);
+        WorldBoards.Model(world, level1.Transform, "Vase", RestaurantMeshes.Vase, RestaurantMaterials.White, new Vector3(0, TableHeight, -0.05f));
+        var level2 = new GameObject(world, "Level2", decorations.Transform);
+        WorldBoards.Model(world, level2.Transform, "Cloth", RestaurantMeshes.Cloth, RestaurantMaterials.White, Vector3.Zero);
+        WorldBoards.Model(world, level2.Transform, "Candle", RestaurantMeshes.Candle, RestaurantMaterials.White, new Vector3(0, TableHeight + 0.005f, -0.05f));
+        var level3 = new GameObject(world, "Level3", decorations.Transform);
+        WorldBoards.Model(world, level3.Transform, "Cloth", RestaurantMeshes.Cloth, RestaurantMaterials.White, Vector3.Zero);
+        WorldBoards.Model(world, level3.Transform, "Vase", RestaurantMeshes.Vase, RestaurantMaterials.White, new Vector3(0, TableHeight + 0.005f, -0.05f));
+        WorldBoards.Model(world, level3.Transform, "Parasol", RestaurantMeshes.Parasol, RestaurantMaterials.White, Vector3.Zero);
+        var level4 = new GameObject(world, "Level4", decorations.Transform);
+        WorldBoards.Model(world, level4.Transform, "Cloth", RestaurantMeshes.Cloth, RestaurantMaterials.White, Vector3.Zero);
+        WorldBoards.Model(world, level4.Transform, "Candle", RestaurantMeshes.Candle, RestaurantMaterials.White, new Vector3(0, TableHeight + 0.005f, -0.05f));
+        WorldBoards.Model(world, level4.Transform, "Parasol", RestaurantMeshes.GoldParasol, RestaurantMaterials.White, Vector3.Zero);
+        WorldBoards.Model(world, level4.Transform, "Lights", RestaurantMeshes.Lights, RestaurantMaterials.Gold, Vector3.Zero);
+        foreach (var d in new[] { level1, level2, level3, level4 })
+        {
+            d.SetActive(false);
+            customer.m_PropLevels.Add(d);
+        }
+        table.SetActive(false);
+    }
+
+    private static void BuildBuyBoard(World world, Transform root, CustomerBehaviour customer)
+    {
+        var buy = new GameObject(world, "BuyUI", root);
+        customer.m_UpgradeUIParent = buy;
+        // A see-through table shows what the player is buying.
+        WorldBoards.Model(world, buy.Transform, "GhostTable", RestaurantMeshes.Table, RestaurantMaterials.Ghost, Vector3.Zero);
+
+        var canvas = WorldBoards.Board(world, buy.Transform, "BuyCanvas", new Vector2(440, 300), new Vector3(0, 1.05f, 0), BoardUnits);
+        customer.m_Canvases.Add(canvas);
+        var c = canvas.Transform;
+        WorldBoards.Text(c, "Title", "NEW TABLE", 54, Color.White, r => r.Place(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(420, 80)));
+
+        var button = UiFactory.CreateButton(c, "BuyButton", null, "button", RestaurantPalette.BuyGreen);
+        button.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(400, 160));
+        customer.m_Button = button;
+        var b = button.Transform;
+
+        var content = UiFactory.CreateRect(b, "Content").Stretch();
+        customer.m_ButtonParts.Add(content.Transform);
+        var coin = UiFactory.CreateImage(content.Transform, "CoinIcon", "coin");
+        coin.GetComponent<UiRect>()!.Place(new Vector2(0f, 0.5f), new Vector2(25, 0), new Vector2(96, 96));
+        var video = UiFactory.CreateImage(content.Transform, "VideoIcon", "video");
+        video.GetComponent<UiRect>()!.Place(new Vector2(0f, 0.5f), new Vector2(25, 0), new Vector2(96, 96));
+        customer.m_PriceIcons.Add(coin.GameObject);
+        customer.m_PriceIcons.Add(video.GameObject);
+
+        var pricePart = UiFactory.CreateRect(content.Transform, "PricePart").Stretch(130, 10, 15, 10);
+        customer.m_PriceParent = pricePart.GameObject;
+        var videoPart = UiFactory.CreateRect(content.Transform, "VideoPart").Stretch(130, 10, 15, 10);
+        customer.m_VideoParent = videoPart.GameObject;
+        var count = WorldBoards.Text(videoPart.Transform, "VideoCount", "0/1", 64, Color.White, r => r.Stretch(0, 0, 0, 62));
+        var videoPrice = WorldBoards.Text(videoPart.Transform, "VideoPrice", "0", 44, new Color(1f, 0.95f, 0.7f), r => r.Stretch(0, 78, 0, 0));
+        var price = WorldBoards.Text(pricePart.Transform, "Price", "0", 76, Color.White);
+        customer.m_PriceTexts.Add(count);
+        customer.m_PriceTexts.Add(videoPrice);
+        customer.m_PriceTexts.Add(price);
+
+        var mask = UiFactory.CreateImage(b, "Mask", "button", RestaurantPalette.Mask);
+        mask.GetComponent<UiRect>()!.Stretch();
+        mask.RaycastTarget = false;
+        customer.m_Mask = mask.GameObject;
+    }
+
+    private static void BuildUpgradeBoard(World world, Transform root, CustomerBehaviour customer)
+    {
+        var upgrade = new GameObject(world, "UpgradeUI", root);
+        customer.m_Upgrade2UIParent = upgrade;
+        var canvas = WorldBoards.Board(world, upgrade.Transform, "UpgradeCanvas", new Vector2(420, 150), new Vector3(0, 1.75f, 0), BoardUnits);
+        customer.m_Canvases.Add(canvas);
+        var c = canvas.Transform;
+
+        var badge = UiFactory.CreateImage(c, "LevelBadge", "circle", RestaurantPalette.Gold);
+        badge.GetComponent<UiRect>()!.Place(new Vector2(0f, 0.5f), new Vector2(5, 0), new Vector2(130, 130));
+        WorldBoards.Text(badge.Transform, "LevelCaption", "LV", 34, Color.White, r => r.Stretch(0, 8, 0, 70));
+        customer.m_Level2Text = WorldBoards.Text(badge.Transform, "Level", "1", 60, Color.White, r => r.Stretch(0, 40, 0, 6));
+
+        var button = UiFactory.CreateButton(c, "UpgradeButton", null, "button", RestaurantPalette.VideoOrange);
+        button.GetComponent<UiRect>()!.Place(new Vector2(1f, 0.5f), new Vector2(-5, 0), new Vector2(270, 130));
+        customer.m_Button2 = button;
+        var b = button.Transform;
+        var arrow = UiFactory.CreateImage(b, "Arrow", "arrow_up");
+        arrow.GetComponent<UiRect>()!.Place(new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(56, 56));
+        var coin = UiFactory.CreateImage(b, "CoinIcon", "coin");
+        coin.GetComponent<UiRect>()!.Place(new Vector2(0f, 0.5f), new Vector2(74, 0), new Vector2(60, 60));
+        var video = UiFactory.CreateImage(b, "VideoIcon", "video");
+        video.GetComponent<UiRect>()!.Place(new Vector2(0f, 0.5f), new Vector2(74, 0), new Vector2(60, 60));
+        customer.m_Price2Icons.Add(coin.GameObject);
+        customer.m_Price2Icons.Add(video.GameObject);
+        customer.m_Price2Text = WorldBoards.Text(b, "Price", "0", 52, Color.White, r => r.Stretch(135, 10, 12, 10));
+        var mask = UiFactory.CreateImage(b, "Mask", "button", RestaurantPalette.Mask);
+        mask.GetComponent<UiRect>()!.Stretch();
+        mask.RaycastTarget = false;
+        customer.m_Mask2 = mask.GameObject;
+        upgrade.SetActive(false);
+    }
+}

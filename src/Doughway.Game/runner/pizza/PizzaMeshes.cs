@@ -1,0 +1,158 @@
+using System.Numerics;
+using Doughway.Engine;
+
+namespace Doughway.Game;
+
+/// <summary>
+/// The pizza's shapes, built once in code: the dough ball and its pressed shape, the four crusts,
+/// the topping layers of each tier for each outline, the tomato layer and the saver. A pizza is
+/// about 0.42 across.
+/// </summary>
+public static class PizzaMeshes
+{
+    /// <summary>Height of the sauce on a round crust and on a raised (heart, square) one.</summary>
+    public const float RoundTop = 0.025f, RaisedTop = 0.05f;
+
+    public static readonly Mesh DoughBall = new MeshBuilder().AddEllipsoid(new Vector3(0, 0.095f, 0), new Vector3(0.13f, 0.095f, 0.13f), PizzaPalette.Dough, 6, 12).ToMesh("DoughBall");
+    // Same topology as the ball, flattened and spread: the deformation blends between them.
+    public static readonly Mesh PressedDough = new MeshBuilder().AddEllipsoid(new Vector3(0, 0.02f, 0), new Vector3(0.175f, 0.02f, 0.175f), PizzaPalette.DoughTop, 6, 12).ToMesh("PressedDough");
+
+    public static readonly Vector2[] RoundOutline = CrustOutlines.Round(0.19f, 20);
+    public static readonly Vector2[] HeartOutline = CrustOutlines.Heart(0.22f, 28);
+    public static readonly Vector2[] SquareOutline = CrustOutlines.Square(0.19f, 0.05f, 3);
+
+    /// <summary>Crusts by crust type from Thick on: thick, thin, heart, square.</summary>
+    public static readonly Mesh[] Crusts = { ThickCrust(), ThinCrust(), RaisedCrust(HeartOutline, "HeartCrust"), RaisedCrust(SquareOutline, "SquareCrust") };
+
+    /// <summary>Topping layers by tier (Type1..Type3), each [round, heart, square].</summary>
+    public static readonly Mesh[][] Toppings = { Layers(1), Layers(2), Layers(3) };
+
+    /// <summary>The tomato layer [round, heart, square], built small: it grows to 1.6 on the pizza.</summary>
+    public static readonly Mesh[] Tomato =
+    {
+        TomatoLayer(CrustOutlines.Scaled(RoundOutline, 0.84f), RoundTop, "TomatoRound"),
+        TomatoLayer(CrustOutlines.Scaled(HeartOutline, 0.8f), RaisedTop, "TomatoHeart"),
+        TomatoLayer(CrustOutlines.Scaled(SquareOutline, 0.8f), RaisedTop, "TomatoSquare"),
+    };
+
+    public static readonly Mesh Saver = BuildSaver();
+
+    private static Mesh ThickCrust()
+    {
+        var b = new MeshBuilder();
+        b.AddCylinder(new Vector3(0, 0.012f, 0), 0.19f, 0.024f, PizzaPalette.DoughTop, 20);
+        b.AddTorus(new Vector3(0, 0.028f, 0), 0.182f, 0.032f, PizzaPalette.Crust, 20, 6);
+        return b.ToMesh("ThickCrust");
+    }
+
+    private static Mesh ThinCrust()
+    {
+        var b = new MeshBuilder();
+        b.AddCylinder(new Vector3(0, 0.01f, 0), 0.205f, 0.02f, PizzaPalette.DoughTop, 20);
+        b.AddTorus(new Vector3(0, 0.02f, 0), 0.203f, 0.011f, PizzaPalette.Crust, 20, 5);
+        return b.ToMesh("ThinCrust");
+    }
+
+    // A raised rim in the crust colour around a lighter dough top.
+    private static Mesh RaisedCrust(Vector2[] outline, string name)
+    {
+        var b = new MeshBuilder();
+        b.AddExtrusion(outline, 0.045f, PizzaPalette.Crust);
+        b.AddExtrusion(CrustOutlines.Scaled(outline, 0.86f), 0.004f, PizzaPalette.DoughTop, 0.045f);
+        return b.ToMesh(name);
+    }
+
+    private static Mesh[] Layers(int tier) => new[]
+    {
+        ToppingLayer(tier, CrustOutlines.Scaled(RoundOutline, 0.86f), RoundTop, "Round"),
+        ToppingLayer(tier, CrustOutlines.Scaled(HeartOutline, 0.8f), RaisedTop, "Heart"),
+        ToppingLayer(tier, CrustOutlines.Scaled(SquareOutline, 0.8f), RaisedTop, "Square"),
+    };
+
+    // Sauce, cheese and the toppings of a tier: each tier carries visibly more than the one before.
+    private static Mesh ToppingLayer(int tier, Vector2[] sauce, float top, string shape)
+    {
+        var b = new MeshBuilder();
+        b.AddExtrusion(sauce, 0.006f, PizzaPalette.Tomato, top);
+        var cheese = CrustOutlines.Scaled(sauce, 0.82f);
+        b.AddExtrusion(cheese, 0.006f, PizzaPalette.Cheese, top + 0.004f);
+        float y = top + 0.012f;
+        var spots = Spots(cheese, 40);
+        int pepperoni = tier == 1 ? 4 : tier == 2 ? 7 : 8;
+        int olives = tier == 1 ? 0 : tier == 2 ? 6 : 7;
+        int peppers = tier == 3 ? 6 : 0;
+        int mushrooms = tier == 3 ? 5 : 0;
+        int k = 0;
+        for (int i = 0; i < pepperoni && k < spots.Count; i++, k++)
+        {
+            var p = spots[k];
+            b.AddCylinder(new Vector3(p.X, y, p.Y), 0.032f, 0.008f, PizzaPalette.Pepperoni, 10);
+            b.AddCylinder(new Vector3(p.X + 0.01f, y + 0.005f, p.Y - 0.006f), 0.006f, 0.002f, PizzaPalette.PepperoniDot, 5);
+        }
+        for (int i = 0; i < olives && k < spots.Count; i++, k++)
+        {
+            var p = spots[k];
+            b.AddTorus(new Vector3(p.X, y + 0.004f, p.Y), 0.012f, 0.0065f, PizzaPalette.Olive, 8, 4);
+        }
+        for (int i = 0; i < peppers && k < spots.Count; i++, k++)
+        {
+            var p = spots[k];
+            var rot = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 1.1f);
+            b.Transform = Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(new Vector3(p.X, y + 0.003f, p.Y));
+            b.AddBox(Vector3.Zero, new Vector3(0.05f, 0.008f, 0.012f), PizzaPalette.Pepper);
+            b.ResetTransform();
+        }
+        for (int i = 0; i < mushrooms && k < spots.Count; i++, k++)
+        {
+            var p = spots[k];
+            b.AddEllipsoid(new Vector3(p.X, y + 0.004f, p.Y), new Vector3(0.022f, 0.01f, 0.018f), PizzaPalette.Mushroom, 3, 8);
+        }
+        if (tier == 3)
+        {
+            // A few basil leaves on the richest pizza.
+            for (int i = 0; i < 3 && k < spots.Count; i++, k++)
+            {
+                var p = spots[k];
+                b.AddEllipsoid(new Vector3(p.X, y + 0.008f, p.Y), new Vector3(0.02f, 0.004f, 0.011f), PizzaPalette.Basil, 3, 6);
+            }
+        }
+        return b.ToMesh($"Toppings{tier}{shape}");
+    }
+
+    // Spots spread evenly inside an outline (a sunflower spiral), kept clear of its edge.
+    private static List<Vector2> Spots(Vector2[] outline, int count)
+    {
+        var list = new List<Vector2>();
+        float maxR = 0;
+        foreach (var p in outline) maxR = MathF.Max(maxR, p.Length());
+        const float golden = 2.39996323f;
+        var shrunk = CrustOutlines.Scaled(outline, 0.82f);
+        for (int i = 0; i < count * 3 && list.Count < count; i++)
+        {
+            float r = maxR * 0.85f * MathF.Sqrt((i + 0.5f) / (count * 1.2f));
+            var p = new Vector2(MathF.Cos(i * golden) * r, MathF.Sin(i * golden) * r);
+            if (CrustOutlines.Contains(shrunk, p)) list.Add(p);
+        }
+        return list;
+    }
+
+    private static Mesh TomatoLayer(Vector2[] outline, float top, string name)
+    {
+        const float k = 1f / TomatoAdjuster.GrownScale;
+        var b = new MeshBuilder();
+        b.AddExtrusion(CrustOutlines.Scaled(outline, k), 0.008f * k, PizzaPalette.Tomato, (top + 0.001f) * k);
+        return b.ToMesh(name);
+    }
+
+    private static Mesh BuildSaver()
+    {
+        var b = new MeshBuilder();
+        for (int i = 0; i < 3; i++)
+        {
+            float a = i * MathF.Tau / 3f;
+            b.AddCylinder(new Vector3(MathF.Cos(a) * 0.03f, 0.045f, MathF.Sin(a) * 0.03f), 0.007f, 0.05f, PizzaPalette.Saver, 6);
+        }
+        b.AddCylinder(new Vector3(0, 0.072f, 0), 0.05f, 0.008f, PizzaPalette.Saver, 12);
+        return b.ToMesh("PizzaSaver");
+    }
+}
