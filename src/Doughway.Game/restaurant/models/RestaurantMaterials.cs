@@ -26,12 +26,12 @@ public static class RestaurantMaterials
     public static Material Hair(int i) => s_Hair.Value[Math.Abs(i) % s_Hair.Value.Length];
 
     /// <summary>The tower's three themes: warm, fresh and berry rows in turn.</summary>
-    public static IReadOnlyList<Theme> TowerThemes => s_Themes.Value;
+    public static IReadOnlyList<EndAreaBehaviour.Theme> TowerThemes => s_Themes.Value;
 
-    private static readonly Lazy<List<Theme>> s_Themes = new(() => new List<Theme>
+    private static readonly Lazy<List<EndAreaBehaviour.Theme>> s_Themes = new(() => new List<EndAreaBehaviour.Theme>
     {
-        new Theme(new Material(new Color(1f, 0.62f, 0.36f), "TowerWarmA"), new Material(new Color(1f, 0.78f, 0.5f), "TowerWarmB"), new Material(new Color(0.93f, 0.3f, 0.32f), "TowerWarmTitle")),
-        new Theme(new Material(new Color(0.36f, 0.8f, 0.76f), "TowerFreshA"), new Material(new Color(0.56f, 0.9f, 0.78f), "TowerFreshB"), new Material(new Color(0.2f, 0.55f, 0.9f), "TowerFreshTitle")),
-        new Theme(new Material(new Color(0.95f, 0.52f, 0.75f), "TowerBerryA"), new Material(new Color(1f, 0.7f, 0.85f), "TowerBerryB"), new Material(new Color(0.62f, 0.36f, 0.88f), "TowerBerryTitle")),
+        new EndAreaBehaviour.Theme(new Material(new Color(1f, 0.62f, 0.36f), "TowerWarmA"), new Material(new Color(1f, 0.78f, 0.5f), "TowerWarmB"), new Material(new Color(0.93f, 0.3f, 0.32f), "TowerWarmTitle")),
+        new EndAreaBehaviour.Theme(new Material(new Color(0.36f, 0.8f, 0.76f), "TowerFreshA"), new Material(new Color(0.56f, 0.9f, 0.78f), "TowerFreshB"), new Material(new Color(0.2f, 0.55f, 0.9f), "TowerFreshTitle")),
+        new EndAreaBehaviour.Theme(new Material(new Color(0.95f, 0.52f, 0.75f), "TowerBerryA"), new Material(new Color(1f, 0.7f, 0.85f), "TowerBerryB"), new Material(new Color(0.62f, 0.36f, 0.88f), "TowerBerryTitle")),
     });
 }
