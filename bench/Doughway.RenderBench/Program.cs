@@ -18,6 +18,7 @@ for (int i = 0; i < args.Length - 1; i++)
 }
 if (!DisplayCheck.HasDisplay()) { Console.Error.WriteLine(DisplayCheck.Message); return 2; }
 
+string load0 = LoadAverage();
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(540, 960, "Doughway render benchmark");
 Raylib.SetTargetFPS(0);
@@ -69,10 +70,17 @@ using (var frame = new FrameRenderer(null))
 Raylib.CloseWindow();
 
 Console.WriteLine();
-Console.WriteLine($"{frames} frames after {warmup} warm-up frames, 540x960, no frame limiter");
+Console.WriteLine($"{frames} frames after {warmup} warm-up frames, 540x960, no frame limiter; {Environment.ProcessorCount} cores, load average {load0} before, {LoadAverage()} after");
 Console.WriteLine("| run | instances drawn | draw calls | median ms | p99 ms | mean ms | managed bytes / frame |");
 Console.WriteLine("|---|---|---|---|---|---|---|");
 foreach (var r in results) Console.WriteLine(r.Row());
 for (int i = 0; i + 1 < results.Count; i += 2)
     Console.WriteLine($"{results[i].Name}: p99 {results[i].P99Ms / results[i + 1].P99Ms:0.00}x, median {results[i].MedianMs / results[i + 1].MedianMs:0.00}x the bare loop");
 return 0;
+
+// The machine's load (other processes share the software rasteriser's cores), for reading the figures.
+static string LoadAverage()
+{
+    try { return string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)); }
+    catch (IOException) { return "unknown"; }
+}

@@ -16,10 +16,10 @@ public sealed class InstanceBatch : IDisposable
     private const int BytesPerInstance = FloatsPerInstance * sizeof(float);
     private const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
 
-    private float[] m_Data = new float[FloatsPerInstance * 16];
+    private float[] m_Data = new float[FloatsPerInstance * 64];
     private float[] m_Sorted = Array.Empty<float>();
-    private float[] m_Depth = new float[16];
-    private int[] m_Order = new int[16];
+    private float[] m_Depth = new float[64];
+    private int[] m_Order = new int[64];
     private uint m_Vao, m_InstanceVbo;
     private int m_Capacity;
     private uint m_BoundVbo, m_BoundMorphVbo, m_BoundIbo;
