@@ -17,6 +17,18 @@ internal sealed class GameFixture
         GameApp.Create(World, new GameServices { Ads = Ads, RemoteConfig = remoteConfig, Analytics = Analytics.AsServices() });
     }
 
+    /// <summary>How many levels the game ships with (its level files, then the test levels for any gap).</summary>
+    public static int LevelCount
+    {
+        get
+        {
+            var resources = new Resources();
+            ContentRegistry.RegisterAll(resources);
+            TestLevels.Register(resources);
+            return LevelCatalogue.CountTemplates(resources);
+        }
+    }
+
     public MemoryStore Store { get; }
     public ManualRealClock Clock { get; }
     public World World { get; }
