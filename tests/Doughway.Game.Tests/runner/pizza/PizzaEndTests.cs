@@ -254,4 +254,24 @@ public sealed class PizzaEndTests : IDisposable
         Assert.Same(box.m_HotdogPaper, box.Target);
         Assert.False(box.m_Animator!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Items_jump_onto_the_waiters_tray_one_above_the_other()
+    {
+        var s = m_Scene;
+        var items = Stack(2);
+        s.Runner.Speed = 0f;
+        s.Runner.Stack.Clear();
+        var tray = new GameObject(s.World, "Tray");
+        tray.Transform.Position = new Vector3(0.5f, 1f, 10f);
+        items[0].JumpToChef(0, tray.Transform);
+        items[1].JumpToChef(1, tray.Transform);
+        Assert.Same(tray.Transform, items[1].Transform.Parent);
+        s.Seconds(0.35f);
+        // At the top of its hop, a unit above its place on the tray.
+        Assert.InRange(items[1].Transform.LocalPosition.Y, items[1].m_VerticalOffset + 0.9f, items[1].m_VerticalOffset + 1.01f);
+        s.Seconds(0.3f);
+        Assert.Equal(new Vector3(0f, 0f, 0f), items[0].Transform.LocalPosition);
+        Assert.Equal(new Vector3(0f, items[1].m_VerticalOffset, 0f), items[1].Transform.LocalPosition);
+    }
 }

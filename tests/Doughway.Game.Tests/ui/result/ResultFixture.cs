@@ -13,7 +13,7 @@ namespace Doughway.Game.Tests.Ui.Result;
 internal sealed class ResultFixture : IDisposable
 {
     public ResultFixture(int level = 2, int coins = 100, int endMoney = 120, bool video = true,
-        float delta = HeadlessHost.DefaultDelta, params (string Key, object Value)[] config)
+        float delta = HeadlessHost.DefaultDelta, bool levels = false, params (string Key, object Value)[] config)
     {
         DataDir = Path.Combine(Path.GetTempPath(), "doughway-result-" + Guid.NewGuid().ToString("N"));
         EventManager.Reset();
@@ -33,7 +33,16 @@ internal sealed class ResultFixture : IDisposable
         Registry.CoinCount = coins;
         Registry.CurrentLevelNo = level;
 
-        Manager = new GameObject(World, "GameManager").AddComponent<GameManager>();
+        using (World.BeginConstruction())
+        {
+            Manager = new GameObject(World, "GameManager").AddComponent<GameManager>();
+            if (levels)
+            {
+                // Plain levels, so the manager builds one and the result can look into it.
+                TestLevels.Register(World.Resources);
+                Manager.LevelInfo.LevelCount = LevelCatalogue.CountTemplates(World.Resources);
+            }
+        }
         Runner.EndMoney = endMoney;
         Manager.PlayerBehaviour = Runner;
         Manager.SimulatedRewardVideoReady = video;
