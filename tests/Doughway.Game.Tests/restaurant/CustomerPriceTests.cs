@@ -50,12 +50,11 @@ public sealed class CustomerPriceTests
     }
 
     [Fact]
-    public void Restaurant_data_sets_each_customer_and_customers_past_the_lists_keep_their_own_values()
+    public void The_configured_restaurant_data_sets_each_customer_and_customers_past_it_keep_their_own_values()
     {
-        using var f = new RestaurantFixture();
-        var data = new RestaurantData { UnlockPrices = new[] { 300, 700 }, RewardMultipliers = new[] { 1.1f, 1.3f }, RewardedCounts = new[] { 2, 4 } };
+        using var f = new RestaurantFixture(restaurantPrices: "300-1.1-2,700-1.3-4");
         var specs = new[] { new CustomerSpec("A", 50, 9f, 9, 2), new CustomerSpec("B", 50, 9f, 9, 2), new CustomerSpec("C", 1000, 1.7f, 3, 2) };
-        var cs = f.Customers(specs, data);
+        var cs = f.Customers(specs);
 
         Assert.Equal((300, 1.1f, 2), (cs[0].UpgradePrice, cs[0].m_Multiplier, cs[0].m_RequiredRewardedCount));
         Assert.Equal((700, 1.3f, 4), (cs[1].UpgradePrice, cs[1].m_Multiplier, cs[1].m_RequiredRewardedCount));

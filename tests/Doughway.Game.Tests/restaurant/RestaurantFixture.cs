@@ -10,7 +10,8 @@ namespace Doughway.Game.Tests.Restaurant;
 /// </summary>
 internal sealed class RestaurantFixture : IDisposable
 {
-    public RestaurantFixture(int seed = 4321)
+    /// <param name="restaurantPrices">The configuration's customer text ("price-multiplier-videos,…"), or none.</param>
+    public RestaurantFixture(int seed = 4321, string? restaurantPrices = null)
     {
         World = new World(seed);
         Host = new HeadlessHost(World);
@@ -18,6 +19,13 @@ internal sealed class RestaurantFixture : IDisposable
         EventManager.Reset();
         RemoteConfigService.Instance = null;
         Config.Reset();
+        if (restaurantPrices != null)
+        {
+            RemoteConfigService.Instance = new Configuration.FakeRemoteConfigService()
+                .Set("useIdleArcade", 0)
+                .Set("restaurantConfig", "{\"Prices\":\"" + restaurantPrices + "\"}");
+            Config.Init();
+        }
         AnalyticsServices.Install(World, AnalyticsServices.None);
         Registry.EarnedInitialMoney = true;
         Ads = new FakeAds();
@@ -42,22 +50,23 @@ internal sealed class RestaurantFixture : IDisposable
         }
     }
 
-    /// <summary>Customers built from specs at the given places, set up in row order with <paramref name="data"/>.</summary>
-    public List<CustomerBehaviour> Customers(IReadOnlyList<CustomerSpec> specs, RestaurantData? data = null)
+    /// <summary>Customers built from specs in a row behind a finish line, which sets them up when it starts.</summary>
+    public List<CustomerBehaviour> Customers(IReadOnlyList<CustomerSpec> specs)
     {
         var list = new List<CustomerBehaviour>();
         using (World.BeginConstruction())
         {
+            var finish = new GameObject(World, "FinishLine").AddComponent<FinishLineBehaviour>();
             for (int i = 0; i < specs.Count; i++)
             {
                 var go = CustomerBuilder.Build(World, specs[i]);
-                go.Transform.Position = CustomerLineBuilder.PlaceOf(i);
+                go.Transform.SetParent(finish.Transform, false);
+                go.Transform.LocalPosition = CustomerLineBuilder.PlaceOf(i);
                 list.Add(go.GetComponent<CustomerBehaviour>()!);
             }
+            finish.m_Customers = list.ToArray();
         }
-        Host.Step();
-        CustomerSetup.SetupAll(list, data);
-        Host.Step();
+        Host.Step(2);
         return list;
     }
 
@@ -102,6 +111,8 @@ internal sealed class RestaurantFixture : IDisposable
     public void Dispose()
     {
         AdsService.Instance = null;
+        RemoteConfigService.Instance = null;
+        Config.Reset();
         EventManager.Reset();
     }
 }

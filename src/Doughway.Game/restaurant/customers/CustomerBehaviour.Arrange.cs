@@ -28,7 +28,7 @@ public sealed partial class CustomerBehaviour
     /// <summary>Reads the stored level and videos, prices the next step and shows the customer as it now is.</summary>
     public void Arrange()
     {
-        var manager = GameManager.Instance;
+        var manager = RestaurantContext.Manager(World);
         if (manager != null)
         {
             if (manager.CustomerLevels.TryGetValue(m_UniqueID, out int level)) m_CustomerLevel = level;

@@ -13,7 +13,7 @@ public sealed partial class CustomerBehaviour
         // Customers are bought in row order until six are bought.
         if (m_Index > Registry.LastOpenedCustomerIndex + 1 && !m_UpgradeIsOpen)
         {
-            var gui = GuiManager.Instance;
+            var gui = RestaurantContext.Gui(World);
             if (gui != null) gui.PushRestaurantErrorText();
             else Log.Info($"Customer '{m_UniqueID}': buy the customers before it first.");
             return;
@@ -23,7 +23,7 @@ public sealed partial class CustomerBehaviour
         {
             Registry.LockedCustomerId = m_UniqueID;
             Registry.Save();
-            GameManager.Instance?.PlayRewardedVideo(RewardReason.CustomerUpgrade);
+            RestaurantContext.Manager(World)?.PlayRewardedVideo(RewardReason.CustomerUpgrade);
             return;
         }
 
@@ -37,9 +37,9 @@ public sealed partial class CustomerBehaviour
     }
 
     // Takes the price from the player's money through the interface (which stores it).
-    private static void Pay(int price)
+    private void Pay(int price)
     {
-        var gui = GuiManager.Instance;
+        var gui = RestaurantContext.Gui(World);
         if (gui != null)
         {
             gui.UpdateTotalMoney(-price, true, Vector3.Zero, false, true, false, false);
@@ -54,7 +54,7 @@ public sealed partial class CustomerBehaviour
     private void StepUp()
     {
         m_CustomerLevel++;
-        var manager = GameManager.Instance;
+        var manager = RestaurantContext.Manager(World);
         manager?.UpdateCustomerData(m_UniqueID, m_CustomerLevel);
         // Upgrading an earlier customer does not move the row back: the next one stays buyable.
         Registry.LastOpenedCustomerIndex = Math.Max(Registry.LastOpenedCustomerIndex, m_Index);
@@ -74,7 +74,7 @@ public sealed partial class CustomerBehaviour
     private void CountVideo()
     {
         m_WatchedRewardedCount++;
-        GameManager.Instance?.UpdateRewardedCount(m_UniqueID, m_WatchedRewardedCount);
+        RestaurantContext.Manager(World)?.UpdateRewardedCount(m_UniqueID, m_WatchedRewardedCount);
         if (m_WatchedRewardedCount < m_RequiredRewardedCount)
         {
             Transform.DOComplete();

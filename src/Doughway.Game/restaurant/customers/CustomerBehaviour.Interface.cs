@@ -112,7 +112,7 @@ public sealed partial class CustomerBehaviour
         _ = amount; _ = initial;
         if (m_CustomerLevel > 0 || Money < m_UpgradePrice) StopPulses();
         UpdateUI();
-        var state = GameManager.Instance?.GameState ?? GameState.MainMenu;
+        var state = RestaurantContext.Manager(World)?.GameState ?? GameState.MainMenu;
         UpdateUI2(state == GameState.MainMenu || m_ReachedEnd);
         ChangeUiStatus();
     }

@@ -9,7 +9,7 @@ namespace Doughway.Game;
 /// customer gets one dish from the stack, which earns its value times the customer's multiplier.
 /// Levels and watched videos are kept by <see cref="m_UniqueID"/> in the game manager's maps.
 /// </summary>
-public sealed partial class CustomerBehaviour : Behaviour
+public sealed partial class CustomerBehaviour : Behaviour, IFoodCustomer
 {
     public const string PositiveTrigger = "Positive";
     public const string NegativeTrigger = "Negative";
@@ -99,7 +99,7 @@ public sealed partial class CustomerBehaviour : Behaviour
     {
         get
         {
-            var levels = GameManager.Instance?.CustomerLevels;
+            var levels = RestaurantContext.Manager(World)?.CustomerLevels;
             if (levels == null || levels.Count < 6) return false;
             foreach (var level in levels.Values) if (level <= 0) return false;
             return true;
@@ -146,7 +146,7 @@ public sealed partial class CustomerBehaviour : Behaviour
 
     protected override void Update()
     {
-        bool ready = GameManager.Instance?.RewardedReady ?? false;
+        bool ready = RestaurantContext.Manager(World)?.RewardedReady ?? false;
         if (ready == m_RewardedReady) return;
         m_RewardedReady = ready;
         ChangeUiStatus();

@@ -19,7 +19,7 @@ public sealed partial class EndAreaBehaviour
         if (waiter != null)
         {
             waiter.GameObject.SetActive(true);
-            CameraManager.Instance?.ChangeCameraTargets(6, waiter.Transform);
+            RestaurantContext.Cameras(World)?.ChangeCameraTargets(6, waiter.Transform);
         }
         float offset = OffsetOf(m_CurrentType);
         if (m_Areas.Count > 0 && m_Areas[0] != null) m_Areas[0].Transform.LocalPosition = Vector3.UnitX * offset;

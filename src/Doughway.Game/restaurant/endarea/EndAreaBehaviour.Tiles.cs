@@ -101,7 +101,7 @@ public sealed partial class EndAreaBehaviour
         var tile = GetTile(m_BestScoreIndex);
         if (tile == null) return;
         MarkHighScore(tile, m_BestScore);
-        var cameras = CameraManager.Instance;
+        var cameras = RestaurantContext.Cameras(World);
         cameras?.ChangeCameraTargets(3, tile.Transform);
         cameras?.ChangeCameraTargets(8, tile.Transform);
     }

@@ -57,7 +57,7 @@ public sealed partial class EndAreaBehaviour
         yield return new WaitForSeconds(RunDuration);
         if (NeedsHighScoreLook(t))
         {
-            CameraManager.Instance?.ChangeCamera(3);
+            RestaurantContext.Cameras(World)?.ChangeCamera(3);
             yield return new WaitForSeconds(HighScoreLookDuration);
         }
         else EndAreaFeedback.PlayThumbsUpSound(World);
@@ -85,11 +85,11 @@ public sealed partial class EndAreaBehaviour
         yield return new WaitForSeconds(RunDuration);
         if (NeedsHighScoreLook(t))
         {
-            CameraManager.Instance?.ChangeCamera(8);
+            RestaurantContext.Cameras(World)?.ChangeCamera(8);
             yield return new WaitForSeconds(HighScoreLookDuration);
         }
         else EndAreaFeedback.PlayThumbsUpSound(World);
-        (GameManager.Instance?.PlayerBehaviour as PlayerBehaviour)?.EndGame();
+        (RestaurantContext.Manager(World)?.PlayerBehaviour as PlayerBehaviour)?.EndGame();
     }
 
     // Far below the best (more than three tiles under its mark), the camera shows where the best is.

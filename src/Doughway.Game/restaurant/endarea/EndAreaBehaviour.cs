@@ -98,7 +98,7 @@ public sealed partial class EndAreaBehaviour : Behaviour
 
     protected override void Start()
     {
-        var manager = GameManager.Instance;
+        var manager = RestaurantContext.Manager(World);
         m_CurrentType = manager?.CurrentLevel?.Type ?? GetComponentInParent<Level>()?.Type ?? FoodType.Pizza;
         m_IdleArcade = manager?.UseIdleArcade ?? false;
 

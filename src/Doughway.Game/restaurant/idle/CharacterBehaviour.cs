@@ -7,7 +7,7 @@ namespace Doughway.Game;
 /// money the waiter earned in the level, parking at the end and hiding its money canvas. Walking,
 /// serving and collecting come with the restaurant.
 /// </summary>
-public partial class CharacterBehaviour : Behaviour
+public partial class CharacterBehaviour : Behaviour, IWaiterMoney
 {
     /// <summary>Money earned in the level; the tower shows it and the level result pays it.</summary>
     public int m_Money;
@@ -15,6 +15,9 @@ public partial class CharacterBehaviour : Behaviour
     public GameObject? m_MoneyCanvas;
 
     private Transform? m_FinishTarget;
+
+    /// <summary>The money the level result pays in idle-arcade mode.</summary>
+    public int Money => m_Money;
 
     /// <summary>Walks to <paramref name="target"/> at the level end.</summary>
     public virtual void FinishLevel(Transform target)
