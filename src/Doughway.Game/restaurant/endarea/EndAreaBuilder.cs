@@ -105,7 +105,7 @@ public static class EndAreaBuilder
             title ? 58 : 64, Color.White);
         var badge = new GameObject(world, "HighScoreBadge", tile.Transform);
         WorldBoards.Model(world, badge.Transform, "Crown", RestaurantMeshes.Crown, RestaurantMaterials.Gold, new Vector3(-1.28f, -0.33f, -0.2f), new Vector3(-15f, 0f, 10f), 0.9f);
-        WorldBoards.LabelBoard(world, badge.Transform, "Best", "BEST", new Vector2(160, 60), new Vector3(0.6f, -0.3f, -0.37f), 0.0032f, 44, RestaurantPalette.Gold);
+        WorldBoards.LabelBoard(world, badge.Transform, "Best", "BEST", new Vector2(160, 60), new Vector3(-1.28f, -0.02f, -0.3f), 0.0032f, 44, RestaurantPalette.Gold);
         badge.SetActive(false);
         return tile;
     }
