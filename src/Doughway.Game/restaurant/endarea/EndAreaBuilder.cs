@@ -35,9 +35,13 @@ public static class EndAreaBuilder
         trigger.Center = new Vector3(0, 1f, 0);
 
         var idle = new GameObject(world, "IdleArcadeArea", root.Transform);
-        var tutorial = WorldBoards.Model(world, idle.Transform, "TutorialArrow", RestaurantMeshes.Arrow, RestaurantMaterials.White, new Vector3(0, 1.6f, 2f));
-        tutorial.GameObject.SetActive(false);
-        area.TutorialBehaviour = tutorial.GameObject;
+        // The arrow bobs from its holder's height up to 0.25 above it.
+        var holder = new GameObject(world, "TutorialHolder", idle.Transform);
+        holder.Transform.LocalPosition = new Vector3(0, 1.6f, 2f);
+        var tutorial = new GameObject(world, "Tutorial", holder.Transform);
+        WorldBoards.Model(world, tutorial.Transform, "TutorialArrow", RestaurantMeshes.Arrow, RestaurantMaterials.White, Vector3.Zero);
+        tutorial.SetActive(false);
+        area.TutorialBehaviour = tutorial;
         idle.SetActive(false);
 
         var tower = new GameObject(world, "ScoreTowerArea", root.Transform);
