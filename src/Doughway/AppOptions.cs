@@ -21,6 +21,9 @@ public sealed class AppOptions
     public bool Autoplay { get; private set; }
     public int Levels { get; private set; }
     public string? Config { get; private set; }
+    public string? ConfigUrl { get; private set; }
+    /// <summary>The command line as given, for services that read their own options (the configuration source).</summary>
+    public IReadOnlyList<string> Args { get; private set; } = Array.Empty<string>();
     public int? Level { get; private set; }
     public string? Ads { get; private set; }
     public bool Help { get; private set; }
@@ -44,6 +47,7 @@ public sealed class AppOptions
         ("--autoplay", "", "let the built-in player play (headless soak runs)"),
         ("--levels", "N", "with --autoplay: stop after N levels"),
         ("--config", "PATH", "remote configuration values to use"),
+        ("--config-url", "URL", "fetch the remote configuration values from an address"),
         ("--level", "N", "start at level N"),
         ("--ads", "MODE", "what rewarded videos do on the desktop"),
         ("--help", "", "show this list"),
@@ -51,7 +55,7 @@ public sealed class AppOptions
 
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
-        var o = new AppOptions();
+        var o = new AppOptions { Args = args.ToArray() };
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
@@ -83,6 +87,7 @@ public sealed class AppOptions
                 case "--autoplay": o.Autoplay = true; break;
                 case "--levels": if (Int(o, a, Value(), 1) is int l) o.Levels = l; break;
                 case "--config": o.Config = Value(); break;
+                case "--config-url": o.ConfigUrl = Value(); break;
                 case "--level": if (Int(o, a, Value(), 1) is int lv) o.Level = lv; break;
                 case "--ads": o.Ads = Value(); break;
                 default: o.Errors.Add($"unknown option '{args[i]}'"); break;

@@ -27,5 +27,8 @@ if (demo)
 if (options.Headless) return HeadlessRunner.Run(world, options);
 
 var host = new DesktopHost(options, world);
+// Ctrl+C and a polite kill end the loop, so the game hears that it quits and saves.
 Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
+using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(
+    System.Runtime.InteropServices.PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
 return host.Run();

@@ -36,6 +36,12 @@ public sealed class Mesh
     public Vector2[] Uvs { get; private set; } = Array.Empty<Vector2>();
     public int[] Indices { get; private set; } = Array.Empty<int>();
 
+    /// <summary>
+    /// A simpler version drawn instead beyond <see cref="RenderSettings.LowDetailDistance"/> (far objects are
+    /// small on screen; fewer triangles keep a full track fast under software GL). Null: always this one.
+    /// </summary>
+    public Mesh? LowDetail { get; set; }
+
     public int VertexCount => Positions.Length;
     public int TriangleCount => Indices.Length / 3;
 

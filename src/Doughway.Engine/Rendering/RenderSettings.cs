@@ -33,6 +33,9 @@ public sealed class RenderSettings
     public float FogStart { get; set; } = 25f;
     public float FogEnd { get; set; } = 70f;
 
+    /// <summary>Distance from the camera beyond which meshes with a <see cref="Mesh.LowDetail"/> version draw that instead.</summary>
+    public float LowDetailDistance { get; set; } = 24f;
+
     /// <summary>Height of the ground that shadow discs lie on.</summary>
     public float ShadowGroundY { get; set; }
     public Color ShadowColor { get; set; } = new(0.05f, 0.07f, 0.15f, 0.35f);

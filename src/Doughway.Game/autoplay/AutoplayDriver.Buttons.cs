@@ -9,6 +9,7 @@ public sealed partial class AutoplayDriver
     private Vector2? m_TapAt;
     private int m_TapFrames;
     private float m_NextTapTime;
+    private int m_NextSearchFrame;
 
     /// <summary>Carries on with a tap in progress; true while one is.</summary>
     private bool ContinueTap()
@@ -23,9 +24,11 @@ public sealed partial class AutoplayDriver
     }
 
     /// <summary>Taps the first live, interactable button whose name contains one of <paramref name="names"/>.</summary>
-    private bool Tap(params string[] names)
+    private bool Tap(string[] names)
     {
-        if (m_StateTime < m_NextTapTime) return false;
+        if (m_StateTime < m_NextTapTime || Time.FrameCount < m_NextSearchFrame) return false;
+        // Looking through the interface costs a little: a few times a second is enough.
+        m_NextSearchFrame = Time.FrameCount + 6;
         var button = FindButton(names);
         if (button == null) return false;
         var rect = button.GetComponent<UiRect>();
@@ -67,12 +70,22 @@ public sealed partial class AutoplayDriver
         return null;
     }
 
+    private readonly List<Button> m_Buttons = new();
+
     private Button? FindButton(string[] names)
     {
-        var buttons = World.FindObjectsOfType<Button>();
+        var buttons = m_Buttons;
+        buttons.Clear();
+        var canvases = World.Ui.Canvases;
+        for (int c = 0; c < canvases.Count; c++)
+        {
+            var elements = canvases[c].Elements;
+            for (int i = 0; i < elements.Count; i++)
+                if (elements[i].Button is { } b) buttons.Add(b);
+        }
         foreach (var name in names)
-            foreach (var b in buttons)
-                if (b.IsActiveAndEnabled && b.IsInteractable && b.GameObject.Name.Contains(name, StringComparison.OrdinalIgnoreCase))
+            for (int i = 0; i < buttons.Count; i++)
+                if (buttons[i] is var b && b.IsActiveAndEnabled && b.IsInteractable && b.GameObject.Name.Contains(name, StringComparison.OrdinalIgnoreCase))
                     return b;
         return null;
     }

@@ -14,14 +14,14 @@ public sealed partial class AutoplayDriver
             if (m_ServeReady)
             {
                 if (since < 0.6f) return;
-                if (Tap("ServeButton", "Serve")) return;
+                if (Tap(s_ServeButtons)) return;
                 if (since > 2.5f) Fallback("no serve button", EventManager.ServeButtonPressedEvent.Invoke);
                 return;
             }
             if (m_AutoServeReady)
             {
                 if (since < 0.6f) return;
-                if (Tap("AutoServe")) return;
+                if (Tap(s_AutoServeButtons)) return;
                 if (since > 2.5f) Fallback("no automatic serving button", EventManager.AutoServeButtonPressedEvent.Invoke);
                 return;
             }

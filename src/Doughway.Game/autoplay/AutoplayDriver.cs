@@ -74,8 +74,8 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
         {
             case GameState.MainMenu: InMenu(manager); break;
             case GameState.Playing: InRun(manager); break;
-            case GameState.LevelPassed: OnResult(manager, "TapToNextLevelButton", "Continue", "NoThanks", "Next"); break;
-            case GameState.GameOver: OnResult(manager, "TapToRestartButton", "Restart", "Retry"); break;
+            case GameState.LevelPassed: OnResult(manager, s_ContinueButtons); break;
+            case GameState.GameOver: OnResult(manager, s_RestartButtons); break;
             default: m_Pointer = null; break;
         }
     }
@@ -93,12 +93,18 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
     {
         m_Pointer = null;
         if (m_StateTime < 0.3f) return;
-        if (Tap("StartArea", "TapToStart", "Start")) return;
+        if (Tap(s_StartButtons)) return;
         if (m_StateTime > 1f && TapFreeSpot()) return;
         if (m_StateTime > 2f) Fallback("no start area", manager.ProgressGame);
     }
 
-    private void OnResult(GameManager manager, params string[] buttons)
+    private static readonly string[] s_StartButtons = { "StartArea", "TapToStart", "Start" };
+    private static readonly string[] s_ContinueButtons = { "TapToNextLevelButton", "Continue", "NoThanks", "Next" };
+    private static readonly string[] s_RestartButtons = { "TapToRestartButton", "Restart", "Retry" };
+    private static readonly string[] s_ServeButtons = { "ServeButton", "Serve" };
+    private static readonly string[] s_AutoServeButtons = { "AutoServe" };
+
+    private void OnResult(GameManager manager, string[] buttons)
     {
         m_Pointer = null;
         if (m_StateTime < ResultDelay) return;

@@ -101,7 +101,7 @@ public sealed class AutoplayPlanner
                 owner = go.GetComponent<Door>();
                 if (owner != null) kind = TrackThingKind.Gate;
                 break;
-            case "DoughOpener": case "Tomato": case "Sprinkler": case "FruitMachine": case "FlagMachine": case "PaperMachine":
+            case "DoughOpener": case "Tomato": case "Sprinkler": case "FruitMachine": case "FlagMachine": case "PaperMachine": case "PizzaSaver":
                 kind = TrackThingKind.Machine;
                 break;
             case "Obstacle": case "EmptyArea":
@@ -182,11 +182,11 @@ public sealed class AutoplayPlanner
 
     private void ScoreGate(TrackThing t, float stackEnd, IReadOnlyList<FoodBehaviour> stack, int frame)
     {
-        if (t.Owner == null) return;
-        if (!m_GateValues.TryGetValue(t.Owner, out var cached) || frame - cached.Frame > 15)
+        if (t.Owner is not Door door) return;
+        if (!m_GateValues.TryGetValue(door, out var cached) || frame - cached.Frame > 15)
         {
-            cached = (frame, GateJudge.Value(t.Owner, stack));
-            m_GateValues[t.Owner] = cached;
+            cached = (frame, GateJudge.Value(door, stack));
+            m_GateValues[door] = cached;
         }
         float v = cached.Value;
         // Items already through keep the gate's verdict; the ones still to come decide the lane.

@@ -4,15 +4,14 @@ namespace Doughway.Game;
 
 /// <summary>
 /// Guesses what a gate or machine does to the run money of the stack passing it: positive for
-/// ovens the first time, crusts, shapes, upgrades and toppings; negative for an oven that would
+/// an oven the first time, crusts, shapes, upgrades and toppings; negative for an oven that would
 /// burn cooked items and for seller gates, which take the items out of the run.
 /// </summary>
 public static class GateJudge
 {
     /// <summary>The gain (or loss) of sending the whole stack through <paramref name="gate"/>.</summary>
-    public static float Value(Component gate, IReadOnlyList<FoodBehaviour> stack)
+    public static float Value(Door gate, IReadOnlyList<FoodBehaviour> stack)
     {
-        string kind = gate.GetType().Name;
         float sum = 0f;
         int n = 0;
         for (int i = 0; i < stack.Count; i++)
@@ -20,13 +19,15 @@ public static class GateJudge
             var item = stack[i];
             if (item == null) continue;
             n++;
-            sum += ItemValue(kind, gate, item);
+            // Items already through keep what the gate gave them; the ones still to come decide.
+            if (Passed(item, gate)) continue;
+            sum += ItemValue(gate, item);
         }
-        // An empty stack gains nothing, but the runner may soon carry what it picks up ahead.
-        return n == 0 ? Math.Sign(ItemValue(kind, gate, null)) * 0.2f : sum;
+        // An empty stack gains nothing yet, but may soon carry what lies ahead.
+        return n == 0 ? EmptyStackValue(gate) : sum;
     }
 
-    /// <summary>A machine (by its collider's tag) adds a little to every item it reaches.</summary>
+    /// <summary>What a machine (known by its collider's tag) adds to the stack passing it.</summary>
     public static float MachineValue(string tag, IReadOnlyList<FoodBehaviour> stack)
     {
         int n = 0;
@@ -36,41 +37,52 @@ public static class GateJudge
             var item = stack[i];
             if (item == null) continue;
             n++;
-            if (tag == "DoughOpener") sum += Opened(item) ? 0f : 1f;
-            else sum += Baked(item) >= 2 ? 0f : 0.6f;
+            if (item.IsBurnt) continue;
+            sum += tag switch
+            {
+                "DoughOpener" => item.DoughOpened ? 0f : 1f,
+                "Tomato" => item is PizzaBehaviour p ? (p.HasCrust && !p.HasTomato ? 1f : 0f) : 0.5f,
+                "PizzaSaver" => item is PizzaBehaviour p ? (p.HasPizzaSaver ? 0f : 0.8f) : 0.5f,
+                _ => 0.6f,
+            };
         }
         return n == 0 ? 0.2f : sum;
     }
 
-    private static float ItemValue(string kind, Component gate, FoodBehaviour? item)
+    private static bool Passed(FoodBehaviour item, Door gate)
     {
-        switch (kind)
+        var doors = item.PassedDoors;
+        for (int i = 0; i < doors.Count; i++) if (ReferenceEquals(doors[i], gate)) return true;
+        return false;
+    }
+
+    private static float EmptyStackValue(Door gate) => gate switch
+    {
+        SellerDoor => -0.2f,
+        BakerDoor or CrustDoor or ShapeDoor or UpgradeDoor => 0.2f,
+        _ => 0f,
+    };
+
+    private static float ItemValue(Door gate, FoodBehaviour item)
+    {
+        switch (gate)
         {
-            case "BakerDoor":
-                if (item == null) return 1f;
-                return Baked(item) == 0 ? 1.2f : -(Math.Max(0, item.Price) + 1.5f);
-            case "SellerDoor":
-                return item == null ? -1f : -(Math.Max(0, item.Price) + 1f);
-            case "CrustDoor":
-                return item == null ? 1f : Opened(item) && !HasCrust(item) ? 1f : 0f;
-            case "ShapeDoor":
-                return item == null ? 1f : Opened(item) ? 1.1f : 0f;
-            case "UpgradeDoor":
-                if (item == null) return 1f;
-                int tier = FieldReader.Get(item, "m_FoodTier", 0);
-                bool specific = FieldReader.Get(gate, "m_SpecificUpdate", false);
-                int to = FieldReader.Get(gate, "m_UpgradeTier", 3);
-                if (tier >= 3 || (specific && tier >= to)) return 0f;
-                return Baked(item) >= 2 ? 0.2f : 1.5f;
+            case BakerDoor:
+                // Cooking adds one; a second oven burns the item and takes all its worth.
+                return item.BakedCount == 0 ? 1.2f : -(item.Worth + 1.5f);
+            case SellerDoor:
+                return -(item.Worth + 1f);
+            case CrustDoor:
+                return item is PizzaBehaviour crust && crust.DoughOpened && !crust.HasCrust ? 1f : 0f;
+            case ShapeDoor:
+                return item is PizzaBehaviour shaped && shaped.DoughOpened && !item.IsBurnt ? 1.1f : 0f;
+            case UpgradeDoor upgrade:
+                int tier = (int)item.m_FoodTier;
+                if (tier >= (int)FoodTier.Type3) return 0f;
+                if (upgrade.m_SpecificUpdate && tier >= (int)upgrade.m_UpgradeTier) return 0f;
+                return item.IsBurnt ? 0.2f : 1.5f;
             default:
                 return 0f;
         }
     }
-
-    private static int Baked(FoodBehaviour item) => FieldReader.Get(item, "m_BakedCount", 0);
-
-    private static bool Opened(FoodBehaviour item)
-        => FieldReader.Get(item, "m_DoughOpened", false) || FieldReader.Get(item, "m_IsOpened", false);
-
-    private static bool HasCrust(FoodBehaviour item) => FieldReader.Get(item, "m_CrustType", 0) != 0;
 }

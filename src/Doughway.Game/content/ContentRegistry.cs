@@ -13,10 +13,13 @@ public static class ContentRegistry
     /// <summary>Registers every prefab and installs the level-file provider; returns the provider.</summary>
     public static LevelFileProvider RegisterAll(Resources resources, string? levelRoot = null)
     {
-        // Every owner's prefabs, in one place. The runner's and the food's come in with their code:
-        // RunnerPrefabs.Register(resources); FoodPrefabs.Register(resources); DevicePrefabs.Register(resources);
+        // Every owner's prefabs, in one place.
+        RunnerPrefabs.Register(resources);
+        FoodPrefabs.Register(resources);
+        DevicePrefabs.Register(resources);
         ObstaclePrefabs.Register(resources);
         TrackPrefabs.Register(resources);
+        RestaurantPrefabs.Register(resources);
         return LevelFileProvider.Install(resources, levelRoot);
     }
 }

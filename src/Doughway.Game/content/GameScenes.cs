@@ -28,5 +28,7 @@ public static class GameScenes
         manager.LevelEndTemplate = world.Resources.Load(TestLevels.LevelEndPath);
         manager.LevelInfo.LevelCount = LevelCatalogue.CountTemplates(world.Resources);
         GuiBuilder.Build(world);
+        // The runner and its cameras live as long as the scene; levels come and go around them.
+        if (world.FindObjectOfType<PlayerBehaviour>(true) == null) RunnerScene.Build(world);
     }
 }

@@ -54,7 +54,8 @@ public static class SoundSynth
         foreach (var v in voices) AddVoice(mix, v, rnd);
         float peak = 0;
         foreach (var x in mix) peak = MathF.Max(peak, MathF.Abs(x));
-        float gain = peak > 0.95f ? 0.95f / peak : 1f;
+        // Every sound peaks at the same level, so none is lost under the others.
+        float gain = peak > 1e-4f ? 0.75f / peak : 1f;
         var pcm = new short[n];
         for (int i = 0; i < n; i++) pcm[i] = (short)Math.Clamp((int)(mix[i] * gain * 32767f), short.MinValue, short.MaxValue);
         return pcm;

@@ -6,19 +6,21 @@ namespace Doughway.App.Demo;
 /// <summary>The demonstration scene's shapes, built once in code.</summary>
 public static class DemoMeshes
 {
-    public static readonly Mesh Tile = new MeshBuilder().AddBeveledBox(Vector3.Zero, new Vector3(1, 1, 1), 0.04f, Color.White, 1).ToMesh("DemoTile");
-    public static readonly Mesh Dough = new MeshBuilder().AddEllipsoid(Vector3.Zero, new Vector3(0.5f, 0.32f, 0.5f), Color.White, 6, 12).ToMesh("DemoDough");
+    public static readonly Mesh Tile = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Color.White).ToMesh("DemoTile");
+    public static readonly Mesh Dough = WithLow(new MeshBuilder().AddEllipsoid(Vector3.Zero, new Vector3(0.5f, 0.32f, 0.5f), Color.White, 5, 10).ToMesh("DemoDough"), new MeshBuilder().AddEllipsoid(Vector3.Zero, new Vector3(0.5f, 0.32f, 0.5f), Color.White, 3, 6).ToMesh("DemoDoughLow"));
     public static readonly Mesh PressedDough = BuildPressed();
-    public static readonly Mesh Box = new MeshBuilder().AddBeveledBox(Vector3.Zero, Vector3.One, 0.15f, Color.White, 2).ToMesh("DemoBox");
-    public static readonly Mesh Donut = new MeshBuilder().AddTorus(Vector3.Zero, 0.32f, 0.17f, Color.White, 16, 8).ToMesh("DemoDonut");
+    public static readonly Mesh Box = WithLow(new MeshBuilder().AddBeveledBox(Vector3.Zero, Vector3.One, 0.15f, Color.White, 1).ToMesh("DemoBox"), new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Color.White).ToMesh("DemoBoxLow"));
+    public static readonly Mesh Donut = WithLow(new MeshBuilder().AddTorus(Vector3.Zero, 0.32f, 0.17f, Color.White, 12, 6).ToMesh("DemoDonut"), new MeshBuilder().AddTorus(Vector3.Zero, 0.32f, 0.17f, Color.White, 7, 4).ToMesh("DemoDonutLow"));
     public static readonly Mesh Hand = BuildHand();
     public static readonly Mesh Chip = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(1f, 0.12f, 0.6f), Color.White).ToMesh("DemoChip");
     public static readonly Mesh GatePost = new MeshBuilder().AddBeveledBox(Vector3.Zero, new Vector3(0.25f, 3f, 0.25f), 0.08f, Color.White, 1).ToMesh("DemoGatePost");
 
+    private static Mesh WithLow(Mesh mesh, Mesh low) { mesh.LowDetail = low; return mesh; }
+
     private static Mesh BuildPressed()
     {
         // Same topology as the dough, flattened and spread: the deformation blends between them.
-        return new MeshBuilder().AddEllipsoid(new Vector3(0, -0.2f, 0), new Vector3(0.75f, 0.1f, 0.75f), Color.White, 6, 12).ToMesh("DemoDoughPressed");
+        return new MeshBuilder().AddEllipsoid(new Vector3(0, -0.2f, 0), new Vector3(0.75f, 0.1f, 0.75f), Color.White, 5, 10).ToMesh("DemoDoughPressed");
     }
 
     private static Mesh BuildHand()

@@ -16,13 +16,17 @@ public static class DemoScene
 
     public static void Register(World world, int objects) => world.Scenes.Register(Name, w => Build(w, objects));
 
-    public static void Build(World world, int objects)
+    /// <summary>
+    /// Builds the scene. <paramref name="compact"/> (the render benchmark) keeps the hand still and
+    /// packs every item into the view, so all of them are drawn every frame.
+    /// </summary>
+    public static void Build(World world, int objects, bool compact = false)
     {
         var rs = world.Render;
         rs.SetTheme(DemoPalette.Sky, DemoPalette.Fog);
         rs.Fog = true;
         rs.FogStart = 22f;
-        rs.FogEnd = 60f;
+        rs.FogEnd = compact ? 80f : 60f;
 
         var root = new GameObject(world, "Demo");
         BuildTrack(world, root.Transform);
@@ -36,6 +40,7 @@ public static class DemoScene
         col.Radius = 0.6f;
         var run = runner.AddComponent<DemoRunner>();
         run.TrackLength = TrackLength - 5f;
+        if (compact) run.Speed = 0f;
 
         run.Model = runnerBody.Transform;
         var look = new GameObject(world, "CameraLook", runner.Transform);
@@ -47,7 +52,7 @@ public static class DemoScene
         cam.Damping = new Vector3(4f, 0, 0);
         cam.FieldOfView = 60f;
 
-        BuildObjects(world, root.Transform, objects);
+        BuildObjects(world, root.Transform, objects, compact);
         BuildGates(world, root.Transform, run);
         BuildPress(world, root.Transform, new Vector3(-1.2f, 0.3f, 30f));
         BuildPress(world, root.Transform, new Vector3(1.2f, 0.3f, 75f));
@@ -97,7 +102,7 @@ public static class DemoScene
         ground.AddComponent<MeshRenderer>().Set(Mesh.Cube, DemoPalette.Ground);
     }
 
-    private static void BuildObjects(World world, Transform parent, int count)
+    private static void BuildObjects(World world, Transform parent, int count, bool compact)
     {
         var group = new GameObject(world, "Items", parent);
         var rnd = world.Random;
@@ -106,9 +111,10 @@ public static class DemoScene
         for (int i = 0; i < count; i++)
         {
             var go = new GameObject(world, $"Item{i}", group.Transform);
-            float z = 6f + (TrackLength - 8f) * i / Math.Max(1, count);
+            float z = compact ? 8f + 50f * i / Math.Max(1, count) : 6f + (TrackLength - 8f) * i / Math.Max(1, count);
             // Most items line the track on both sides; a few ride on it.
-            float x = i % 5 == 0 ? rnd.Range(-1.8f, 1.8f) : (i % 2 == 0 ? -1 : 1) * rnd.Range(3.3f, 9f);
+            float side = compact ? 3.3f + 0.12f * (z - 6f) : 9f;
+            float x = i % 5 == 0 ? rnd.Range(-1.8f, 1.8f) : (i % 2 == 0 ? -1 : 1) * rnd.Range(3.3f, side);
             float y = i % 5 == 0 ? 0.45f : rnd.Range(-1.5f, 1.2f);
             var mesh = shapes[i % shapes.Length];
             float scale = mesh == Mesh.Capsule || mesh == Mesh.Cylinder ? 0.35f : 0.6f;

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Doughway.Engine;
 using Raylib_cs;
-using RlColor = Raylib_cs.Color;
 
 namespace Doughway.App;
 
@@ -13,8 +11,6 @@ namespace Doughway.App;
 /// </summary>
 public sealed class DesktopHost
 {
-    private static readonly RlColor Bars = new(18, 18, 28, 255);
-
     private readonly AppOptions m_Options;
     private readonly World m_World;
     private readonly InputMapper m_Input = new();
@@ -81,16 +77,9 @@ public sealed class DesktopHost
 
     private int Loop()
     {
-        using var shader = new LitShader();
-        using var meshes = new MeshCache();
-        using var textures = new TextureCache();
-        using var scene = new SceneRenderer(meshes, shader, textures);
-        using var fonts = FontSet.Load(m_Options.FontPath);
+        using var frames = new FrameRenderer(m_Options.FontPath);
         using var sounds = new SoundBank(tryDevice: m_Options.ScreenshotPath == null || Environment.GetEnvironmentVariable("DOUGHWAY_AUDIO") == "1");
         SoundBank.PublishLengths(m_World.Audio);
-        var painter = new UiPainter(fonts);
-        var ui = new UiRenderer(painter);
-        using var previews = new PreviewRenderer(scene);
         bool shooting = m_Options.ScreenshotPath != null;
         int frame = 0;
         int result = 0;
@@ -106,34 +95,17 @@ public sealed class DesktopHost
             float dt = shooting ? 1f / 60f : Raylib.GetFrameTime();
             WatchFocus();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            // The game sees the letterboxed 9:16 view as its screen, so the canvas is exactly 1080 × 1920.
-            m_World.Screen.Width = box.ViewW;
-            m_World.Screen.Height = box.ViewH;
-            m_World.Cameras.Aspect = Letterbox.CanvasW / Letterbox.CanvasH;
+            FrameRenderer.ApplyScreen(m_World, box);
             m_Input.Update(m_World, box, dt);
             m_World.Step(dt);
             sounds.Update(m_World.Audio);
 
             Raylib.BeginDrawing();
-            previews.Render(m_World, box, ui);
-            Raylib.ClearBackground(Bars);
-            DrawSky(box);
-            var cam = CameraSource.Live(m_World);
-            scene.Draw(m_World, cam, box.GlViewport, (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
-            painter.Begin(box);
-            ui.Draw(m_World);
-            previews.DrawLoose(painter);
+            frames.Draw(m_World, box);
             frame++;
             if (shooting && frame >= m_Options.Frames)
             {
-                int colours = ScreenshotWriter.Write(m_Options.ScreenshotPath!, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-                Console.WriteLine($"screenshot: {Path.GetFullPath(m_Options.ScreenshotPath!)} {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} colours={colours} instances={scene.LastInstances} batches={scene.LastBatches} ui={ui.LastElements}");
-                if (colours < 0) result = 4;
-                else if (m_Options.CheckScreenshot && colours < 64)
-                {
-                    Console.Error.WriteLine($"screenshot check failed: only {colours} distinct colours (the picture is nearly uniform)");
-                    result = 5;
-                }
+                result = Shoot(frames);
                 m_QuitRequested = true;
             }
             Raylib.EndDrawing();
@@ -141,6 +113,20 @@ public sealed class DesktopHost
         // The game stores its pause time on quit: tell it before anything closes.
         m_World.App.RaiseQuit();
         return result;
+    }
+
+    private int Shoot(FrameRenderer frames)
+    {
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        int colours = ScreenshotWriter.Write(m_Options.ScreenshotPath!, w, h);
+        Console.WriteLine($"screenshot: {Path.GetFullPath(m_Options.ScreenshotPath!)} {w}x{h} colours={colours} instances={frames.Scene.LastInstances} batches={frames.Scene.LastBatches} ui={frames.Ui.LastElements}");
+        if (colours < 0) return 4;
+        if (m_Options.CheckScreenshot && colours < 64)
+        {
+            Console.Error.WriteLine($"screenshot check failed: only {colours} distinct colours (the picture is nearly uniform)");
+            return 5;
+        }
+        return 0;
     }
 
     private void ApplyFrameRate(bool shooting)
@@ -177,13 +163,5 @@ public sealed class DesktopHost
         m_Focused = focused;
     }
 
-    private void DrawSky(in Letterbox box)
-    {
-        var rs = m_World.Render;
-        var top = UiPainter.ToRl(rs.SkyColor);
-        var horizon = UiPainter.ToRl(rs.Fog ? rs.FogColor : rs.SkyHorizonColor);
-        Raylib.DrawRectangleGradientV((int)box.OffsetX, (int)box.OffsetY, box.ViewW, box.ViewH / 2 + 1, top, horizon);
-        Raylib.DrawRectangle((int)box.OffsetX, (int)box.OffsetY + box.ViewH / 2, box.ViewW, box.ViewH - box.ViewH / 2, horizon);
-    }
 
 }

@@ -16,10 +16,10 @@ public sealed class InstanceBatch : IDisposable
     private const int BytesPerInstance = FloatsPerInstance * sizeof(float);
     private const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
 
-    private float[] m_Data = new float[FloatsPerInstance * 16];
+    private float[] m_Data = new float[FloatsPerInstance * 64];
     private float[] m_Sorted = Array.Empty<float>();
-    private float[] m_Depth = new float[16];
-    private int[] m_Order = new int[16];
+    private float[] m_Depth = new float[64];
+    private int[] m_Order = new int[64];
     private uint m_Vao, m_InstanceVbo;
     private int m_Capacity;
     private uint m_BoundVbo, m_BoundMorphVbo, m_BoundIbo;
@@ -38,10 +38,16 @@ public sealed class InstanceBatch : IDisposable
     /// <summary>Nearest instance depth this frame, to order transparent batches.</summary>
     public float FarthestDepth { get; private set; }
 
+    /// <summary>This frame's instance data: per instance a transform (16 floats), a colour and parameters (4 each).</summary>
+    public ReadOnlySpan<float> InstanceData => m_Data.AsSpan(0, Count * FloatsPerInstance);
+
     /// <summary>Already in this frame's draw list.</summary>
     public bool Listed { get; set; }
 
-    public void Clear() { Count = 0; FarthestDepth = 0; Listed = false; }
+    /// <summary>Nearest instance depth this frame, to draw opaque batches near to far.</summary>
+    public float NearestDepth { get; private set; } = float.MaxValue;
+
+    public void Clear() { Count = 0; FarthestDepth = 0; NearestDepth = float.MaxValue; Listed = false; }
 
     public void Add(in Matrix4x4 transform, Color color, Vector4 parameters, float depth)
     {
@@ -57,6 +63,7 @@ public sealed class InstanceBatch : IDisposable
         span[20] = parameters.X; span[21] = parameters.Y; span[22] = parameters.Z; span[23] = parameters.W;
         m_Depth[Count] = -depth; // sort descending by depth: farthest first
         if (depth > FarthestDepth) FarthestDepth = depth;
+        if (depth < NearestDepth) NearestDepth = depth;
         Count++;
     }
 

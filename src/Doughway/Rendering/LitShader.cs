@@ -55,7 +55,8 @@ public sealed class LitShader : IDisposable
                 vec3 toEye = normalize(cameraPos - wp.xyz);
                 float ndl = max(dot(wn, -lightDir), 0.0);
                 vec3 amb = mix(groundAmbient, skyAmbient, wn.y * 0.5 + 0.5);
-                float rim = pow(1.0 - max(dot(wn, toEye), 0.0), 3.0) * 0.35;
+                float f = 1.0 - max(dot(wn, toEye), 0.0);
+                float rim = f * f * f * 0.35;
                 c = base * (amb + lightColor * ndl) + skyAmbient * rim * 0.5;
             }
             c += base * instanceParams.x;
@@ -83,6 +84,7 @@ public sealed class LitShader : IDisposable
         {
             vec4 c = fragColor;
             if (useTexture == 1) c *= texture(texture0, fragUv);
+        #ifdef CUTOUT
             if (fragArc < 0.999)
             {
                 vec2 d = fragUv - vec2(0.5);
@@ -91,6 +93,7 @@ public sealed class LitShader : IDisposable
                 if (a > fragArc) discard;
             }
             if (c.a < 0.004) discard;
+        #endif
             // Fog per pixel: large faces (the ground) have their corners far away.
             float d = distance(fragWorld, cameraPos);
             float fog = fogParams.z * clamp((d - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
@@ -102,9 +105,15 @@ public sealed class LitShader : IDisposable
     private readonly Shader m_Shader;
     private readonly int m_ViewProj, m_CameraPos, m_LightDir, m_LightColor, m_Sky, m_Ground, m_Fog, m_FogColor, m_UseMorph, m_Unlit, m_UseTexture, m_Texture;
 
-    public LitShader()
+    /// <summary>
+    /// <paramref name="cutout"/> builds the variant that can drop pixels (the pie cut of "_Arc1"); the
+    /// plain one never discards, so software GL keeps its early depth test for opaque objects.
+    /// </summary>
+    public LitShader(bool cutout = false)
     {
-        m_Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Cutout = cutout;
+        string fragment = cutout ? FragmentSource.Replace("#version 330\n", "#version 330\n#define CUTOUT 1\n", StringComparison.Ordinal) : FragmentSource;
+        m_Shader = Raylib.LoadShaderFromMemory(VertexSource, fragment);
         if (!Raylib.IsShaderValid(m_Shader) || m_Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The lit shader did not compile (see the log for the GL error); OpenGL 3.3 is needed.");
         m_ViewProj = Loc("viewProj"); m_CameraPos = Loc("cameraPos"); m_LightDir = Loc("lightDir"); m_LightColor = Loc("lightColor");
@@ -113,6 +122,7 @@ public sealed class LitShader : IDisposable
     }
 
     public uint Id => m_Shader.Id;
+    public bool Cutout { get; }
 
     private int Loc(string name) => Raylib.GetShaderLocation(m_Shader, name);
 

@@ -14,6 +14,10 @@ public sealed class SceneRenderer : IDisposable
 {
     private readonly MeshCache m_Meshes;
     private readonly LitShader m_Shader;
+    private readonly LitShader m_CutShader;
+    private LitShader? m_Bound;
+    private bool m_ShaderFrameSet, m_CutFrameSet;
+    private FrameLook m_Look;
     private readonly TextureCache m_Textures;
     private readonly Dictionary<BatchKey, InstanceBatch> m_Batches = new();
     private readonly List<InstanceBatch> m_Opaque = new();
@@ -28,14 +32,19 @@ public sealed class SceneRenderer : IDisposable
     {
         m_Meshes = meshes;
         m_Shader = shader;
+        m_CutShader = new LitShader(cutout: true);
         m_Textures = textures;
-        m_ShadowDisc = new MeshBuilder().AddDisc(Vector3.Zero, 0.5f, Color.White, 20, Vector3.UnitY, Color.White.WithAlpha(0f)).ToMesh("ShadowDisc");
+        m_ShadowDisc = new MeshBuilder().AddDisc(Vector3.Zero, 0.5f, Color.White, 12, Vector3.UnitY, Color.White.WithAlpha(0f)).ToMesh("ShadowDisc");
     }
 
     /// <summary>Instances and batches of the last view drawn, for the benchmark and the debug line.</summary>
     public int LastInstances { get; private set; }
     public int LastBatches { get; private set; }
     public int LastCulled { get; private set; }
+    public int LastTriangles { get; private set; }
+    /// <summary>The batches of the last view, in the order they were drawn (opaque, then transparent far to near).</summary>
+    public IReadOnlyList<InstanceBatch> LastOpaque => m_Opaque;
+    public IReadOnlyList<InstanceBatch> LastTransparent => m_Transparent;
 
     /// <summary>
     /// Draws the world into the current target (of <paramref name="targetSize"/>) within <paramref name="viewport"/> (GL pixels, origin bottom-left).
@@ -62,19 +71,7 @@ public sealed class SceneRenderer : IDisposable
         CollectRenderers(world, only);
         CollectParticles(world, only);
 
-        var look = new FrameLook
-        {
-            ViewProjection = viewProj,
-            CameraPosition = camera.Position,
-            LightDirection = rs.Sun.Direction,
-            LightColor = Rgb(rs.Sun.Color) * rs.Sun.Intensity,
-            SkyAmbient = Rgb(rs.AmbientSkyColor),
-            GroundAmbient = Rgb(rs.AmbientGroundColor),
-            FogColor = Rgb(rs.FogColor),
-            FogStart = rs.FogStart,
-            FogEnd = rs.FogEnd,
-            FogOn = fogOn,
-        };
+        m_Look = LookOf(rs, camera, viewProj, fogOn);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.W, viewport.H);
@@ -83,20 +80,52 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         // Our meshes face outwards by cross(b - a, c - a); the view flips z, so GL sees them clockwise.
         Rlgl.SetCullFace(0);
-        m_Shader.Begin();
-        m_Shader.SetFrame(look);
-        for (int i = 0; i < m_Opaque.Count; i++) m_Opaque[i].Draw(m_Shader);
+        m_Bound = null;
+        m_ShaderFrameSet = m_CutFrameSet = false;
+        // Near to far, so the depth test rejects hidden pixels early; the big ground goes last.
+        SortNearToFar(m_Opaque);
+        for (int i = 0; i < m_Opaque.Count; i++) m_Opaque[i].Draw(Use(m_Opaque[i].Key.Cutout));
         Rlgl.DisableDepthMask();
-        m_Transparent.Sort(FarToNear.Instance);
-        for (int i = 0; i < m_Transparent.Count; i++) m_Transparent[i].Draw(m_Shader);
-        m_Shader.End();
+        SortFarToNear(m_Transparent);
+        for (int i = 0; i < m_Transparent.Count; i++) m_Transparent[i].Draw(Use(m_Transparent[i].Key.Cutout));
+        Rlgl.DisableShader();
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         Rlgl.DisableDepthTest();
         // Back to the whole target for the 2D pass (the screen, or the preview's texture).
         Rlgl.Viewport(0, 0, targetSize.W, targetSize.H);
         LastBatches = m_Opaque.Count + m_Transparent.Count;
+        int tris = 0;
+        for (int i = 0; i < m_Opaque.Count; i++) tris += m_Opaque[i].Count * m_Opaque[i].Mesh.IndexCount / 3;
+        for (int i = 0; i < m_Transparent.Count; i++) tris += m_Transparent[i].Count * m_Transparent[i].Mesh.IndexCount / 3;
+        LastTriangles = tris;
     }
+
+    private LitShader Use(bool cutout)
+    {
+        var s = cutout ? m_CutShader : m_Shader;
+        if (ReferenceEquals(s, m_Bound)) return s;
+        s.Begin();
+        m_Bound = s;
+        ref bool set = ref cutout ? ref m_CutFrameSet : ref m_ShaderFrameSet;
+        if (!set) { s.SetFrame(m_Look); set = true; }
+        return s;
+    }
+
+    /// <summary>The shader's view of the scene's light, ambient and fog through a camera.</summary>
+    public static FrameLook LookOf(RenderSettings rs, in ViewCamera camera, in Matrix4x4 viewProj, bool fogOn) => new()
+    {
+        ViewProjection = viewProj,
+        CameraPosition = camera.Position,
+        LightDirection = rs.Sun.Direction,
+        LightColor = Rgb(rs.Sun.Color) * rs.Sun.Intensity,
+        SkyAmbient = Rgb(rs.AmbientSkyColor),
+        GroundAmbient = Rgb(rs.AmbientGroundColor),
+        FogColor = Rgb(rs.FogColor),
+        FogStart = rs.FogStart,
+        FogEnd = rs.FogEnd,
+        FogOn = fogOn,
+    };
 
     private void CollectRenderers(World world, Transform? only)
     {
@@ -106,6 +135,7 @@ public sealed class SceneRenderer : IDisposable
         int mask = rs.MainCullingMask;
         var shadowColor = rs.ShadowColor;
         float groundY = rs.ShadowGroundY;
+        float lodDistance = only == null ? rs.LowDetailDistance : float.MaxValue;
         for (int i = 0; i < list.Count; i++)
         {
             var r = list[i];
@@ -119,25 +149,31 @@ public sealed class SceneRenderer : IDisposable
             }
             var mesh = r.Mesh;
             if (mesh == null || mesh.VertexCount == 0) continue;
-            var gpu = m_Meshes.Get(mesh);
             var m = go.Transform.LocalToWorld;
-            GpuMesh? morph = null;
-            float weight = 0;
             var def = r.Deformable;
-            if (def != null && def.Amount > 0)
-            {
-                var target = def.MorphTarget(mesh);
-                if (target != null) { morph = m_Meshes.Get(target); weight = def.Amount; }
-                else m = Matrix4x4.CreateScale(def.ScaleFactor(mesh)) * m;
-            }
+            var target = def != null && def.Amount > 0 ? def.MorphTarget(mesh) : null;
+            if (def != null && def.Amount > 0 && target == null) m = Matrix4x4.CreateScale(def.ScaleFactor(mesh)) * m;
+            var gpu = m_Meshes.Get(mesh);
             float scale = MaxScale(m);
             var center = Vector3.Transform(gpu.BoundsCenter, m);
             float radius = gpu.BoundingRadius * scale;
             if (!Visible(center, radius)) { LastCulled++; continue; }
+            float depth = Vector3.Distance(center, m_CameraPos);
+            GpuMesh? morph = null;
+            float weight = 0;
+            if (depth > lodDistance && mesh.LowDetail is { VertexCount: > 0 } low && target == null)
+            {
+                mesh = low;
+                gpu = m_Meshes.Get(low);
+            }
+            else if (target != null)
+            {
+                morph = m_Meshes.Get(target);
+                weight = def!.Amount;
+            }
             var mat = r.SharedMaterial;
             uint tex = m_Textures.Resolve(mat.MainTexture);
-            var key = new BatchKey(mesh.Id, morph?.Source.Id ?? 0, tex, mat.Transparent, mat.Unlit);
-            float depth = Vector3.Distance(center, m_CameraPos);
+            var key = new BatchKey(mesh.Id, morph?.Source.Id ?? 0, tex, mat.Transparent, mat.Unlit, mat.Arc < 359.9f);
             Batch(key, gpu, morph).Add(m, mat.FinalColor, new Vector4(mat.Emission, mat.Arc / 360f, weight, 0), depth);
             LastInstances++;
 
@@ -245,17 +281,35 @@ public sealed class SceneRenderer : IDisposable
         return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
+    private static void SortNearToFar(List<InstanceBatch> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var b = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].NearestDepth > b.NearestDepth) { list[j + 1] = list[j]; j--; }
+            list[j + 1] = b;
+        }
+    }
+
+    // Insertion sort: a handful of batches, and List.Sort with a comparer allocates a delegate per call.
+    private static void SortFarToNear(List<InstanceBatch> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var b = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].FarthestDepth < b.FarthestDepth) { list[j + 1] = list[j]; j--; }
+            list[j + 1] = b;
+        }
+    }
+
     private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
 
     public void Dispose()
     {
         foreach (var b in m_Batches.Values) b.Dispose();
         m_Batches.Clear();
-    }
-
-    private sealed class FarToNear : IComparer<InstanceBatch>
-    {
-        public static readonly FarToNear Instance = new();
-        public int Compare(InstanceBatch? a, InstanceBatch? b) => (b?.FarthestDepth ?? 0).CompareTo(a?.FarthestDepth ?? 0);
+        m_CutShader.Dispose();
     }
 }

@@ -186,7 +186,9 @@ public sealed class FontSet : IDisposable
         }
         if (thickness > 0.2f)
         {
-            for (int k = 0; k < 8; k++)
+            // Thin outlines need only the four diagonals; thick ones all eight directions.
+            bool thick = thickness >= 2.5f;
+            for (int k = thick ? 0 : 1; k < 8; k += thick ? 1 : 2)
             {
                 float a = k * MathF.PI / 4f;
                 Draw(text, pos + new Vector2(MathF.Cos(a), MathF.Sin(a)) * thickness, pixelSize, outline);

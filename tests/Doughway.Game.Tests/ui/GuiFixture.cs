@@ -17,6 +17,7 @@ internal sealed class GuiFixture : IDisposable
         GameTestStore.Bind(World);
         EventManager.Reset();
         Config.Reset();
+        AdsService.Instance = null; // no videos left over from another test's world
         Registry.EarnedInitialMoney = true; // these tests pay no starting money
         Registry.CoinCount = storedCoins;
         Registry.CurrentLevelNo = level;

@@ -43,6 +43,7 @@ public class GuiPanelTests
 
         f.GameManager.GameState = GameState.LevelPassed;
         Assert.Equal("LEVEL 7 COMPLETED", f.Gui.LevelPassedPanel!.LevelCompletedText!.Text);
+        f.Host.StepSeconds(6); // the result counts up its earnings before the buttons show
         Assert.True(f.Gui.ClaimScaleBehaviour!.m_GetButton!.ActiveInHierarchy);
     }
 

@@ -14,6 +14,7 @@ public class GuiTapTests
 
         f.GameManager.ProgressGame(); // the run ends well
         Assert.Equal(GameState.LevelPassed, f.GameManager.GameState);
+        f.Host.StepSeconds(6); // the result counts up its earnings before the buttons show
         f.Tap(f.Gui.ClaimScaleBehaviour!.m_GetButton!.Transform); // the result is left by taking the earnings
         f.Host.Step(2);
         Assert.Equal(GameState.MainMenu, f.GameManager.GameState);

@@ -6,4 +6,7 @@ namespace Doughway.Game;
 public sealed class LevelTheme : Component
 {
     public FoodType m_Theme;
+
+    /// <summary>The theme a level is drawn in: its own food kind's unless the level names another.</summary>
+    public static FoodType Of(Level level) => level.GetComponent<LevelTheme>()?.m_Theme ?? level.Type;
 }

@@ -117,6 +117,8 @@ public partial class FoodBehaviour : Behaviour
     public void GetCollected()
     {
         if (m_IsCollected || m_HasLeft || m_Fall) return;
+        // A scattered item may still be landing: from now on the stack places it.
+        Transform.DOKill();
         EventManager.FoodCollectedEvent.Invoke(this);
         FoodFeedback.Haptic(World, "HapticCollect");
         m_IsCollected = true;

@@ -11,7 +11,7 @@ namespace Doughway.Game;
 /// </summary>
 public static class ObstaclePrefabs
 {
-    public static readonly string[] Names = { "Axe", "Hammer", "Saw", "Spikes", "Mover", "Rotator", "Gap" };
+    public static readonly string[] Names = { "Axe", "Hammer", "Saw", "Spikes", "Mover", "Rotator", "Gap", "StealerHand", "Police" };
 
     public static void Register(Resources resources)
     {
@@ -22,6 +22,36 @@ public static class ObstaclePrefabs
         PrefabParts.Register(resources, "Mover", Mover);
         PrefabParts.Register(resources, "Rotator", Rotator);
         PrefabParts.Register(resources, "Gap", Gap);
+        PrefabParts.Register(resources, "StealerHand", StealerHand);
+        PrefabParts.Register(resources, "Police", Police);
+    }
+
+    /// <summary>The thief's gloved hand hovering over the track, its striped sleeve reaching in from the side.</summary>
+    public static GameObject StealerHand(World world)
+    {
+        var root = new GameObject(world, "StealerHand");
+        var (_, hold, _) = StealerModels.ThiefHand(root);
+        var palm = Child(root, "Palm", Vector3.Zero);
+        var grab = Trigger(palm, ObstacleTags.Hand, new Vector3(0.5f, 0.45f, 0.5f), new Vector3(0f, 0.2f, 0f));
+        var hand = root.AddComponent<StealerHand>();
+        hand.m_Collider = grab;
+        hand.m_Target = hold;
+        hand.m_ClampX = 0.5f;
+        return root;
+    }
+
+    /// <summary>A policeman beside the track, reaching over its right half (turn him round for the left).</summary>
+    public static GameObject Police(World world)
+    {
+        var root = new GameObject(world, "Police");
+        var (model, handPart, hold) = StealerModels.Police(root);
+        model.AddComponent<PoliceAnimatorBehaviour>();
+        Trigger(handPart.GameObject, ObstacleTags.Hand, new Vector3(0.4f, 0.5f, 0.4f));
+        var police = root.AddComponent<StealerPolice>();
+        police.m_Target = hold;
+        police.m_Animator = model.GetComponent<Animator>();
+        model.GetComponent<Animator>()!.GetState("Catch")!.OnTime(1f, () => model.GetComponent<PoliceAnimatorBehaviour>()?.DestroyDonut());
+        return root;
     }
 
     /// <summary>A pendulum axe hanging from a gantry over the track, swinging across it.</summary>

@@ -69,69 +69,67 @@ public static class PizzaMeshes
         ToppingLayer(tier, CrustOutlines.Scaled(SquareOutline, 0.8f), RaisedTop, "Square"),
     };
 
-    // Sauce, cheese and the toppings of a tier: each tier carries visibly more than the one before.
+    // Sauce, melted cheese and the toppings of a tier: each tier carries visibly more than the one before.
     private static Mesh ToppingLayer(int tier, Vector2[] sauce, float top, string shape)
     {
         var b = new MeshBuilder();
         b.AddExtrusion(sauce, 0.006f, PizzaPalette.Tomato, top);
-        var cheese = CrustOutlines.Scaled(sauce, 0.82f);
-        b.AddExtrusion(cheese, 0.006f, PizzaPalette.Cheese, top + 0.004f);
-        float y = top + 0.012f;
-        var spots = Spots(cheese, 40);
-        int pepperoni = tier == 1 ? 4 : tier == 2 ? 7 : 8;
-        int olives = tier == 1 ? 0 : tier == 2 ? 6 : 7;
-        int peppers = tier == 3 ? 6 : 0;
+        // Cheese in soft patches, so the red shows between them.
+        var cheese = Spots(CrustOutlines.Scaled(sauce, 0.8f), 9, 0.4f);
+        foreach (var p in cheese)
+            b.AddEllipsoid(new Vector3(p.X, top + 0.007f, p.Y), new Vector3(0.048f, 0.006f, 0.042f), PizzaPalette.Cheese, 3, 10);
+        float y = top + 0.014f;
+        int pepperoni = tier == 1 ? 5 : tier == 2 ? 8 : 9;
+        int olives = tier == 1 ? 0 : tier == 2 ? 8 : 8;
+        int peppers = tier == 3 ? 7 : 0;
         int mushrooms = tier == 3 ? 5 : 0;
+        foreach (var p in Spots(CrustOutlines.Scaled(sauce, 0.86f), pepperoni, 0.1f))
+        {
+            b.AddCylinder(new Vector3(p.X, y, p.Y), 0.037f, 0.009f, PizzaPalette.Pepperoni, 12);
+            b.AddCylinder(new Vector3(p.X + 0.012f, y + 0.005f, p.Y - 0.008f), 0.007f, 0.002f, PizzaPalette.PepperoniDot, 5);
+            b.AddCylinder(new Vector3(p.X - 0.01f, y + 0.005f, p.Y + 0.01f), 0.006f, 0.002f, PizzaPalette.PepperoniDot, 5);
+        }
+        foreach (var p in Spots(CrustOutlines.Scaled(sauce, 0.84f), olives, 1.7f))
+            b.AddTorus(new Vector3(p.X, y + 0.004f, p.Y), 0.016f, 0.008f, PizzaPalette.Olive, 8, 4);
         int k = 0;
-        for (int i = 0; i < pepperoni && k < spots.Count; i++, k++)
+        foreach (var p in Spots(CrustOutlines.Scaled(sauce, 0.84f), peppers, 2.6f))
         {
-            var p = spots[k];
-            b.AddCylinder(new Vector3(p.X, y, p.Y), 0.032f, 0.008f, PizzaPalette.Pepperoni, 10);
-            b.AddCylinder(new Vector3(p.X + 0.01f, y + 0.005f, p.Y - 0.006f), 0.006f, 0.002f, PizzaPalette.PepperoniDot, 5);
-        }
-        for (int i = 0; i < olives && k < spots.Count; i++, k++)
-        {
-            var p = spots[k];
-            b.AddTorus(new Vector3(p.X, y + 0.004f, p.Y), 0.012f, 0.0065f, PizzaPalette.Olive, 8, 4);
-        }
-        for (int i = 0; i < peppers && k < spots.Count; i++, k++)
-        {
-            var p = spots[k];
-            var rot = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 1.1f);
-            b.Transform = Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(new Vector3(p.X, y + 0.003f, p.Y));
-            b.AddBox(Vector3.Zero, new Vector3(0.05f, 0.008f, 0.012f), PizzaPalette.Pepper);
+            b.Transform = Matrix4x4.CreateRotationY(k++ * 1.1f) * Matrix4x4.CreateTranslation(new Vector3(p.X, y + 0.004f, p.Y));
+            b.AddBeveledBox(Vector3.Zero, new Vector3(0.062f, 0.01f, 0.016f), 0.004f, PizzaPalette.Pepper, 1);
             b.ResetTransform();
         }
-        for (int i = 0; i < mushrooms && k < spots.Count; i++, k++)
+        foreach (var p in Spots(CrustOutlines.Scaled(sauce, 0.8f), mushrooms, 3.3f))
         {
-            var p = spots[k];
-            b.AddEllipsoid(new Vector3(p.X, y + 0.004f, p.Y), new Vector3(0.022f, 0.01f, 0.018f), PizzaPalette.Mushroom, 3, 8);
+            b.AddEllipsoid(new Vector3(p.X, y + 0.006f, p.Y), new Vector3(0.027f, 0.011f, 0.022f), PizzaPalette.Mushroom, 3, 8);
+            b.AddBox(new Vector3(p.X, y + 0.006f, p.Y - 0.012f), new Vector3(0.012f, 0.012f, 0.02f), PizzaPalette.Mushroom);
         }
         if (tier == 3)
         {
-            // A few basil leaves on the richest pizza.
-            for (int i = 0; i < 3 && k < spots.Count; i++, k++)
-            {
-                var p = spots[k];
-                b.AddEllipsoid(new Vector3(p.X, y + 0.008f, p.Y), new Vector3(0.02f, 0.004f, 0.011f), PizzaPalette.Basil, 3, 6);
-            }
+            // A few basil leaves crown the richest pizza.
+            foreach (var p in Spots(CrustOutlines.Scaled(sauce, 0.5f), 3, 4.1f))
+                b.AddEllipsoid(new Vector3(p.X, y + 0.012f, p.Y), new Vector3(0.026f, 0.005f, 0.013f), PizzaPalette.Basil, 3, 6);
         }
         return b.ToMesh($"Toppings{tier}{shape}");
     }
 
-    // Spots spread evenly inside an outline (a sunflower spiral), kept clear of its edge.
-    private static List<Vector2> Spots(Vector2[] outline, int count)
+    // Spots spread evenly over an outline (a sunflower spiral turned by a phase), all inside it.
+    private static List<Vector2> Spots(Vector2[] outline, int count, float phase)
     {
         var list = new List<Vector2>();
+        if (count <= 0) return list;
         float maxR = 0;
         foreach (var p in outline) maxR = MathF.Max(maxR, p.Length());
         const float golden = 2.39996323f;
-        var shrunk = CrustOutlines.Scaled(outline, 0.82f);
-        for (int i = 0; i < count * 3 && list.Count < count; i++)
+        for (int n = count; list.Count < count && n < count * 4; n++)
         {
-            float r = maxR * 0.85f * MathF.Sqrt((i + 0.5f) / (count * 1.2f));
-            var p = new Vector2(MathF.Cos(i * golden) * r, MathF.Sin(i * golden) * r);
-            if (CrustOutlines.Contains(shrunk, p)) list.Add(p);
+            list.Clear();
+            for (int i = 0; i < n && list.Count < count; i++)
+            {
+                float r = maxR * 0.92f * MathF.Sqrt((i + 0.5f) / n);
+                float a = i * golden + phase;
+                var p = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+                if (CrustOutlines.Contains(outline, p)) list.Add(p);
+            }
         }
         return list;
     }

@@ -11,19 +11,20 @@ namespace Doughway.Game;
 public static class RunnerModels
 {
     public static readonly Color Skin = new(1f, 0.79f, 0.64f);
-    public static readonly Color Sleeve = new(0.96f, 0.97f, 1f);
     public static readonly Color Cuff = new(0.93f, 0.27f, 0.24f);
+    public static readonly Color Sleeve = new(0.27f, 0.55f, 0.93f);
     public static readonly Color Wood = new(0.84f, 0.6f, 0.34f);
     public static readonly Color Blade = new(0.8f, 0.84f, 0.9f);
 
     /// <summary>Where the hand grips the handle, in the runner's space.</summary>
-    public static readonly Vector3 Grip = new(0f, 0.34f, -0.42f);
+    public static readonly Vector3 Grip = new(0f, 0.4f, -0.36f);
 
-    private static readonly Lazy<Mesh> s_Palm = new(() => new MeshBuilder().AddBeveledBox(Vector3.Zero, new Vector3(0.2f, 0.15f, 0.17f), 0.06f, Color.White, 2).ToMesh("HandPalm"));
-    private static readonly Lazy<Mesh> s_Finger = new(() => Along(new MeshBuilder().AddCapsule(Vector3.Zero, 0.034f, 0.17f, Color.White, 10, 3), Vec.Euler(0f, 0f, 90f)).ToMesh("HandFinger"));
-    private static readonly Lazy<Mesh> s_Thumb = new(() => new MeshBuilder().AddCapsule(new Vector3(0f, 0.055f, 0f), 0.04f, 0.14f, Color.White, 10, 3).ToMesh("HandThumb"));
-    private static readonly Lazy<Mesh> s_Sleeve = new(() => Along(new MeshBuilder().AddFrustum(Vector3.Zero, 0.11f, 0.1f, 0.34f, Color.White, 14), Vec.Euler(90f, 0f, 0f)).ToMesh("HandSleeve"));
-    private static readonly Lazy<Mesh> s_Cuff = new(() => new MeshBuilder().AddTorus(Vector3.Zero, 0.1f, 0.03f, Color.White, 16, 6).ToMesh("HandCuff"));
+    private static readonly Lazy<Mesh> s_Palm = new(() => new MeshBuilder().AddBeveledBox(Vector3.Zero, new Vector3(0.27f, 0.2f, 0.2f), 0.08f, Color.White, 2).ToMesh("HandPalm"));
+    private static readonly Lazy<Mesh> s_Finger = new(() => Along(new MeshBuilder().AddCapsule(Vector3.Zero, 0.045f, 0.2f, Color.White, 10, 3), Vec.Euler(0f, 0f, 90f)).ToMesh("HandFinger"));
+    private static readonly Lazy<Mesh> s_Thumb = new(() => new MeshBuilder().AddCapsule(new Vector3(0f, 0.06f, 0f), 0.048f, 0.16f, Color.White, 10, 3).ToMesh("HandThumb"));
+    private static readonly Lazy<Mesh> s_Wrist = new(() => new MeshBuilder().AddCapsule(Vector3.Zero, 0.09f, 0.26f, Color.White, 12, 3).ToMesh("HandWrist"));
+    private static readonly Lazy<Mesh> s_Sleeve = new(() => new MeshBuilder().AddFrustum(new Vector3(0f, -0.7f, 0f), 0.17f, 0.115f, 1.4f, Color.White, 14).ToMesh("HandSleeve"));
+    private static readonly Lazy<Mesh> s_Cuff = new(() => new MeshBuilder().AddTorus(Vector3.Zero, 0.1f, 0.035f, Color.White, 16, 6).ToMesh("HandCuff"));
     private static readonly Lazy<Mesh> s_BladeMesh = new(() => BuildBlade());
     private static readonly Lazy<Mesh> s_Handle = new(() => new MeshBuilder().AddCylinder(Vector3.Zero, 0.022f, 1f, Color.White, 8).ToMesh("ShovelHandle"));
     private static readonly Lazy<Mesh> s_Knob = new(() => new MeshBuilder().AddSphere(Vector3.Zero, 0.035f, Color.White, 5, 8).ToMesh("ShovelKnob"));
@@ -37,18 +38,22 @@ public static class RunnerModels
         var pose = new GameObject(world, "Pose", hand.Transform).Transform;
         pose.LocalPosition = Grip;
 
-        Part(world, pose, "Palm", s_Palm.Value, skin, new Vector3(-0.03f, 0.03f, -0.02f));
+        // A fist round the handle: the back of the hand faces the camera, the knuckles lead.
+        Part(world, pose, "Palm", s_Palm.Value, skin, new Vector3(0f, 0.03f, -0.04f));
         for (int i = 0; i < 4; i++)
         {
-            // Four fingers side by side along the handle, curled under it.
-            var f = Part(world, pose, $"Finger{i}", s_Finger.Value, skin, new Vector3(0.01f, -0.03f, 0.065f - 0.043f * i));
-            f.LocalRotation = Vec.Euler(0f, 0f, -12f);
+            var f = Part(world, pose, $"Finger{i}", s_Finger.Value, skin, new Vector3(0.02f, -0.06f + 0.045f * i, 0.075f));
+            f.LocalScale = new Vector3(1f - 0.06f * i, 1f, 1f);
         }
-        var thumb = Part(world, pose, "Thumb", s_Thumb.Value, skin, new Vector3(0.07f, 0.06f, 0.04f));
+        var thumb = Part(world, pose, "Thumb", s_Thumb.Value, skin, new Vector3(-0.12f, 0.05f, 0.05f));
         thumb.LocalRotation = Vec.Euler(0f, 0f, -70f);
-        Part(world, pose, "Sleeve", s_Sleeve.Value, Sleeve, new Vector3(0f, 0.03f, -0.27f));
-        var c = Part(world, pose, "Cuff", s_Cuff.Value, cuff, new Vector3(0f, 0.03f, -0.12f));
-        c.LocalRotation = Vec.Euler(90f, 0f, 0f);
+        // The forearm leaves downwards and back, so the camera sees the back of the hand, not the arm's end.
+        var down = Vec.Euler(50f, 0f, 0f);
+        var along = Vector3.Transform(-Vector3.UnitY, down);
+        var wristAt = new Vector3(0f, -0.02f, -0.14f);
+        Part(world, pose, "Wrist", s_Wrist.Value, skin, wristAt).LocalRotation = down;
+        Part(world, pose, "Cuff", s_Cuff.Value, cuff, wristAt + along * 0.1f).LocalRotation = down;
+        Part(world, pose, "Sleeve", s_Sleeve.Value, Sleeve, wristAt + along * 0.12f).LocalRotation = down;
 
         var animator = hand.AddComponent<Animator>();
         animator.AddState(RunnerAnimations.ShovelIdle, 1.2f, true, motion: (_, t) =>

@@ -32,6 +32,14 @@ public static class MainMenuBuilder
         caption.ShadowOffset = new Vector2(0f, 8f);
         caption.GetComponent<UiRect>()!.Place(UiAnchor.BottomCenter, MainMenuPanel.CaptionPosition, MainMenuPanel.CaptionSize);
         menu.TapToStartText = caption;
+        // A finger taps just under the caption, showing what to do.
+        var finger = UiFactory.CreateImage(caption.Transform, "TapHand", "hand", Color.White);
+        finger.RaycastTarget = false;
+        finger.PreserveAspect = true;
+        var fingerRect = finger.GetComponent<UiRect>()!;
+        fingerRect.Place(UiAnchor.BottomCenter, new Vector2(70f, -50f), new Vector2(150f, 150f));
+        fingerRect.Pivot = new Vector2(0.5f, 0f);
+        finger.Transform.DOScale(new Vector3(0.85f, 0.85f, 1f), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         BuildHoldMove(menu, layer.Transform);
         return menu;
@@ -43,19 +51,20 @@ public static class MainMenuBuilder
         var hold = UiFactory.CreateRect(parent, "HoldMoveContainer");
         hold.Place(UiAnchor.BottomCenter, new Vector2(0f, -300f), new Vector2(900f, 320f));
 
-        var caption = GuiStyle.Text(hold.Transform, "Caption", "HOLD & MOVE", 72f);
-        caption.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, -10f), new Vector2(800f, 100f));
+        var caption = GuiStyle.Text(hold.Transform, "Caption", "HOLD & MOVE", 80f);
+        caption.OutlineWidth = 8f;
+        caption.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, -130f), new Vector2(800f, 110f));
 
         // The track the finger follows, with arrows at both ends.
         var track = UiFactory.CreateImage(hold.Transform, "Track", "panel", new Color(1f, 1f, 1f, 0.35f));
         track.Rounded = 14f;
         track.RaycastTarget = false;
-        track.GetComponent<UiRect>()!.Place(UiAnchor.Center, new Vector2(47.5f, -96.5f + 20f), new Vector2(780f, 28f));
+        track.GetComponent<UiRect>()!.Place(UiAnchor.Center, new Vector2(47.5f, -170f), new Vector2(780f, 28f));
         foreach (var (name, x) in new[] { ("arrow_left", -340f), ("arrow", 435f) })
         {
             var arrow = UiFactory.CreateImage(hold.Transform, "TrackEnd", name, Color.White);
             arrow.RaycastTarget = false;
-            arrow.GetComponent<UiRect>()!.Place(UiAnchor.Center, new Vector2(x, -76.5f), new Vector2(70f, 70f));
+            arrow.GetComponent<UiRect>()!.Place(UiAnchor.Center, new Vector2(x, -170f), new Vector2(70f, 70f));
         }
 
         var hand = UiFactory.CreateImage(hold.Transform, "HoldMoveHand", "hand", Color.White);

@@ -113,11 +113,13 @@ public sealed partial class ClaimScaleBehaviour
     private void ApplyAvailability(bool available)
     {
         if (m_ClaimButton != null) m_ClaimButton.Interactable = available;
+        // After the payout the extras stay hidden, whatever the videos do.
+        bool extras = available && !m_Paid;
         var tint = available ? Color.White : m_DisabledColor;
         for (int i = 0; i < 2 && i < m_UIImages.Count; i++)
             if (m_UIImages[i] is { } image) image.Color = tint;
         for (int i = 0; i < 2 && i < m_ScaleObjects.Count; i++)
-            m_ScaleObjects[i]?.SetActive(available);
+            m_ScaleObjects[i]?.SetActive(extras);
         if (m_MultipliedText != null) m_MultipliedText.Color = tint;
         if (m_ClaimText != null) m_ClaimText.Color = tint;
     }

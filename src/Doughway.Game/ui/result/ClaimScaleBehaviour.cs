@@ -188,7 +188,7 @@ public sealed partial class ClaimScaleBehaviour : Behaviour
         m_Paid = true;
         m_ShouldMoveScale = false;
         if (gm != null) gm.CoinToReward = m_EndMoney;
-        m_ClaimButton?.GameObject.SetActive(false);
+        HideClaim();
         for (int i = 0; i < 2 && i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetActive(false);
         var getButton = m_GetButton?.GetComponent<Button>();
         if (getButton != null) getButton.Interactable = false;
@@ -292,7 +292,14 @@ public sealed partial class ClaimScaleBehaviour : Behaviour
         m_Paid = true;
         var gm = GameManager.Instance;
         if (gm != null) gm.CoinToReward = 0;
-        m_ClaimButton?.GameObject.SetActive(false);
+        HideClaim();
         m_GetButton?.SetActive(false);
+    }
+
+    /// <summary>Once paid there is nothing left to claim: the claim button and its extras go.</summary>
+    private void HideClaim()
+    {
+        m_ClaimButton?.GameObject.SetActive(false);
+        for (int i = 0; i < 2 && i < m_ScaleObjects.Count; i++) m_ScaleObjects[i]?.SetActive(false);
     }
 }

@@ -58,7 +58,7 @@ public static partial class LevelResultBuilder
         var title = GuiStyle.Text(card.Transform, "Title", "NEW FOOD", 56f);
         title.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 26f), new Vector2(700f, 80f));
 
-        var glow = UiFactory.CreateImage(card.Transform, "Glow", "star", new Color(1f, 0.85f, 0.3f, 0.35f));
+        var glow = UiFactory.CreateImage(card.Transform, "Glow", "star", new Color(1f, 0.95f, 0.55f, 0.7f));
         glow.RaycastTarget = false;
         glow.GetComponent<UiRect>()!.Place(UiAnchor.Center, new Vector2(0f, 10f), new Vector2(330f, 330f));
         score.m_Glow = glow.Transform;
@@ -109,7 +109,7 @@ public static partial class LevelResultBuilder
         // A popup over the score screen, on a veil of its own.
         var popup = GuiStyle.Layer(parent, "ChestPopup");
         GuiStyle.Veil(popup.Transform);
-        var card = Card(popup.Transform, "ChestPopupCard", UiAnchor.Center, new Vector2(0f, -120f), CardSize);
+        var card = Card(popup.Transform, "ChestPopupCard", UiAnchor.Center, new Vector2(0f, -60f), CardSize);
         passed.ProgressParent = popup.GameObject;
         var (icon, bar, label, _) = ChestBar(card.Transform, "CHEST PROGRESS");
         passed.ChestIcon = icon;

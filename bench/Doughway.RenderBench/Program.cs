@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Doughway.App;
+using Doughway.App.Demo;
+using Doughway.Engine;
+using Doughway.RenderBench;
+using Raylib_cs;
+
+// Render benchmark: the demonstration scene (engine step + 3D + full interface) at 300 and 1,000
+// objects, and a bare Raylib-cs loop drawing the same meshes with the same shader, measured in the
+// same window without the frame limiter. Run under a display, e.g.:
+//   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --project bench/Doughway.RenderBench -c Release
+int frames = 600, warmup = 180;
+int[] counts = { 300, 1000 };
+for (int i = 0; i < args.Length - 1; i++)
+{
+    if (args[i] == "--frames") frames = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
+    if (args[i] == "--warmup") warmup = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
+}
+if (!DisplayCheck.HasDisplay()) { Console.Error.WriteLine(DisplayCheck.Message); return 2; }
+
+string load0 = LoadAverage();
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+Raylib.InitWindow(540, 960, "Doughway render benchmark");
+Raylib.SetTargetFPS(0);
+var results = new List<FrameStats>();
+using (var frame = new FrameRenderer(null))
+{
+    foreach (int n in counts)
+    {
+        var world = new World(12345);
+        using (world.BeginConstruction()) DemoScene.Build(world, n, compact: true);
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var times = new double[frames];
+        long bytes = 0;
+        for (int f = 0; f < warmup + frames; f++)
+        {
+            if (f == warmup) bytes = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            FrameRenderer.ApplyScreen(world, box);
+            world.Step(1f / 60f);
+            Raylib.BeginDrawing();
+            frame.Draw(world, box);
+            Raylib.EndDrawing();
+            if (f >= warmup) times[f - warmup] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Console.WriteLine($"demo {n}: {frame.Scene.LastTriangles} triangles in {frame.Scene.LastBatches} calls");
+        results.Add(FrameStats.From($"demo, {n} objects + interface", frame.Scene.LastInstances, frame.Scene.LastBatches, times, bytes));
+
+        // The bare loop: what was drawn in the app's last frame, without the engine and the interface.
+        using var bare = new BareLoop(frame.Scene, frame.Shader);
+        var cam = CameraSource.Live(world);
+        var look = SceneRenderer.LookOf(world.Render, cam, cam.ViewProjection(Letterbox.CanvasW / Letterbox.CanvasH), world.Render.Fog);
+        bytes = 0;
+        for (int f = 0; f < warmup + frames; f++)
+        {
+            if (f == warmup) bytes = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(UiPainter.ToRl(world.Render.FogColor));
+            bare.Draw(look, box.GlViewport, (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), f / 60f);
+            Raylib.EndDrawing();
+            if (f >= warmup) times[f - warmup] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        results.Add(FrameStats.From($"bare Raylib-cs loop, same meshes ({n})", bare.Instances, bare.Batches, times, bytes));
+        foreach (var root in world.Roots.ToArray()) world.DestroyImmediate(root);
+    }
+}
+Raylib.CloseWindow();
+
+Console.WriteLine();
+Console.WriteLine($"{frames} frames after {warmup} warm-up frames, 540x960, no frame limiter; {Environment.ProcessorCount} cores, load average {load0} before, {LoadAverage()} after");
+Console.WriteLine("| run | instances drawn | draw calls | median ms | p99 ms | mean ms | managed bytes / frame |");
+Console.WriteLine("|---|---|---|---|---|---|---|");
+foreach (var r in results) Console.WriteLine(r.Row());
+for (int i = 0; i + 1 < results.Count; i += 2)
+    Console.WriteLine($"{results[i].Name}: p99 {results[i].P99Ms / results[i + 1].P99Ms:0.00}x, median {results[i].MedianMs / results[i + 1].MedianMs:0.00}x the bare loop");
+return 0;
+
+// The machine's load (other processes share the software rasteriser's cores), for reading the figures.
+static string LoadAverage()
+{
+    try { return string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)); }
+    catch (IOException) { return "unknown"; }
+}

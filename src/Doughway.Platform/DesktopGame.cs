@@ -1,0 +1,66 @@
+using Doughway.Engine;
+using Doughway.Game;
+
+namespace Doughway.Platform;
+
+/// <summary>
+/// Starts the game in a world with the desktop's own services: the file store, the analytics
+/// files, the configuration from a file or address, and the rewarded-video stand-in. The window
+/// and the headless runs both come in here.
+/// </summary>
+public sealed class DesktopGame
+{
+    private DesktopGame(World world, DesktopAnalytics analytics, DesktopRemoteConfigService? remote, DesktopAdsService ads)
+    {
+        World = world;
+        Analytics = analytics;
+        RemoteConfig = remote;
+        Ads = ads;
+    }
+
+    public World World { get; }
+    public DesktopAnalytics Analytics { get; }
+    public DesktopRemoteConfigService? RemoteConfig { get; }
+    public DesktopAdsService Ads { get; }
+
+    public static DesktopGame Start(World world, DesktopGameOptions options)
+    {
+        Directory.CreateDirectory(options.DataDir);
+        world.App.PersistentDataPath = options.DataDir;
+        world.Store = FileStore.Open(options.DataDir);
+        if (options.Clock != null) world.Time.RealClock = options.Clock;
+
+        var analytics = DesktopAnalytics.Install(world);
+        var remote = DesktopRemoteConfigService.FromCommandLine(options.Args, options.DataDir);
+        remote?.AttachTo(world);
+        var ads = new DesktopAdsService(world, new DesktopAdsSettings
+        {
+            Policy = options.Ads,
+            Seed = options.Seed,
+            ShowOverlay = options.ShowAdsOverlay,
+        });
+
+        if (options.Level is int level)
+        {
+            if (level >= 1) world.Store.SetInt(Registry.CurrentLevelKey, level);
+            else Log.Warning($"Level {level} is not a level number; starting at the stored level.");
+        }
+
+        GameApp.Create(world, new GameServices
+        {
+            Ads = ads,
+            RemoteConfig = remote,
+            Analytics = analytics.Services,
+            Clock = options.Clock,
+        });
+
+        // Nothing the player earned is lost on the way out.
+        world.App.Quitting += () =>
+        {
+            world.Store.Save();
+            analytics.Close();
+            remote?.Dispose();
+        };
+        return new DesktopGame(world, analytics, remote, ads);
+    }
+}

@@ -1,0 +1,105 @@
+using Doughway.Engine;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Doughway.App;
+
+/// <summary>
+/// Everything that draws one frame of a world — previews, sky, the 3D view, the interface —
+/// with the GPU resources it keeps between frames. Shared by the window and the render benchmark.
+/// Call between BeginDrawing and EndDrawing, on the window thread.
+/// </summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private static readonly RlColor Bars = new(18, 18, 28, 255);
+
+    private readonly unsafe RenderBatch* m_Batch;
+
+    public unsafe FrameRenderer(string? fontPath)
+    {
+        // Three buffers for the 2D batch, so refilling one never waits for the GPU to finish
+        // with the last (software GL would otherwise finish the whole 3D view first).
+        m_Batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)sizeof(RenderBatch));
+        *m_Batch = Rlgl.LoadRenderBatch(3, 8192);
+        Rlgl.SetRenderBatchActive(m_Batch);
+        Shader = new LitShader();
+        Meshes = new MeshCache();
+        Textures = new TextureCache();
+        Scene = new SceneRenderer(Meshes, Shader, Textures);
+        Fonts = FontSet.Load(fontPath);
+        Painter = new UiPainter(Fonts);
+        Ui = new UiRenderer(Painter);
+        Previews = new PreviewRenderer(Scene);
+    }
+
+    public LitShader Shader { get; }
+    public MeshCache Meshes { get; }
+    public TextureCache Textures { get; }
+    public SceneRenderer Scene { get; }
+    public FontSet Fonts { get; }
+    public UiPainter Painter { get; }
+    public UiRenderer Ui { get; }
+    public PreviewRenderer Previews { get; }
+
+    /// <summary>Tells the world the shape of its screen: the letterboxed 9:16 view, so the canvas is exactly 1080 × 1920.</summary>
+    public static void ApplyScreen(World world, in Letterbox box)
+    {
+        world.Screen.Width = box.ViewW;
+        world.Screen.Height = box.ViewH;
+        world.Cameras.Aspect = Letterbox.CanvasW / Letterbox.CanvasH;
+    }
+
+    public void Draw(World world, in Letterbox box)
+    {
+        Previews.Render(world, box, Ui);
+        var cam = CameraSource.Live(world);
+        DrawSky(world, box, cam);
+        Scene.Draw(world, cam, box.GlViewport, (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        Painter.Begin(box);
+        Ui.Draw(world);
+        Previews.DrawLoose(Painter);
+    }
+
+    /// <summary>
+    /// Clears to the horizon colour and paints the sky's gradient only above the horizon line, so
+    /// the pixels the ground covers are filled once (fill rate is what software GL lacks most).
+    /// </summary>
+    private static void DrawSky(World world, in Letterbox box, in ViewCamera cam)
+    {
+        var rs = world.Render;
+        var top = UiPainter.ToRl(rs.SkyColor);
+        var horizon = UiPainter.ToRl(rs.Fog ? rs.FogColor : rs.SkyHorizonColor);
+        Raylib.ClearBackground(horizon);
+        int x = (int)box.OffsetX, y = (int)box.OffsetY;
+        if (x > 0) { Raylib.DrawRectangle(0, 0, x, box.WindowH, Bars); Raylib.DrawRectangle(x + box.ViewW, 0, box.WindowW - x - box.ViewW, box.WindowH, Bars); }
+        if (y > 0) { Raylib.DrawRectangle(0, 0, box.WindowW, y, Bars); Raylib.DrawRectangle(0, y + box.ViewH, box.WindowW, box.WindowH - y - box.ViewH, Bars); }
+        float h = HorizonFraction(cam);
+        int skyH = (int)MathF.Ceiling(box.ViewH * h);
+        if (skyH > 0) Raylib.DrawRectangleGradientV(x, y, box.ViewW, Math.Min(skyH, box.ViewH), top, horizon);
+    }
+
+    /// <summary>Where the horizon crosses the view, from the top (0) to the bottom (1).</summary>
+    private static float HorizonFraction(in ViewCamera cam)
+    {
+        var f = cam.Forward;
+        var flat = new System.Numerics.Vector3(f.X, 0, f.Z);
+        if (flat.LengthSquared() < 1e-6f) return f.Y > 0 ? 1f : 0f;
+        var far = cam.Position + System.Numerics.Vector3.Normalize(flat) * 1000f;
+        var clip = System.Numerics.Vector4.Transform(new System.Numerics.Vector4(far, 1), cam.ViewProjection(Letterbox.CanvasW / Letterbox.CanvasH));
+        if (clip.W <= 0) return 1f;
+        return Math.Clamp(0.5f - 0.5f * clip.Y / clip.W, 0f, 1f);
+    }
+
+    public unsafe void Dispose()
+    {
+        Rlgl.SetRenderBatchActive(null);
+        Rlgl.UnloadRenderBatch(*m_Batch);
+        System.Runtime.InteropServices.NativeMemory.Free(m_Batch);
+        Previews.Dispose();
+        Scene.Dispose();
+        Fonts.Dispose();
+        Textures.Dispose();
+        Meshes.Dispose();
+        Shader.Dispose();
+    }
+}
