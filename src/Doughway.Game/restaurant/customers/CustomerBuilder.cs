@@ -14,7 +14,7 @@ public static class CustomerBuilder
     public const float ChairRadius = 0.7f;
     public const float PlateRadius = 0.27f;
     public const float TableHeight = 0.505f;
-    private const float BoardUnits = 0.0042f;
+    private const float BoardUnits = 0.0034f;
 
     /// <summary>A customer seated for <paramref name="spec"/>; guests sit on the far side so they face the track's camera.</summary>
     public static GameObject Build(World world, CustomerSpec spec)
@@ -111,7 +111,7 @@ public static class CustomerBuilder
         // A see-through table shows what the player is buying.
         WorldBoards.Model(world, buy.Transform, "GhostTable", RestaurantMeshes.Table, RestaurantMaterials.Ghost, Vector3.Zero);
 
-        var canvas = WorldBoards.Board(world, buy.Transform, "BuyCanvas", new Vector2(440, 300), new Vector3(0, 1.2f, 0), BoardUnits);
+        var canvas = WorldBoards.Board(world, buy.Transform, "BuyCanvas", new Vector2(440, 300), new Vector3(0, 0.95f, 0), BoardUnits);
         customer.m_Canvases.Add(canvas);
         var c = canvas.Transform;
         WorldBoards.Text(c, "Title", "NEW TABLE", 54, Color.White, r => r.Place(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(420, 80)));
@@ -151,7 +151,7 @@ public static class CustomerBuilder
     {
         var upgrade = new GameObject(world, "UpgradeUI", root);
         customer.m_Upgrade2UIParent = upgrade;
-        var canvas = WorldBoards.Board(world, upgrade.Transform, "UpgradeCanvas", new Vector2(420, 150), new Vector3(0, 1.85f, 0), BoardUnits);
+        var canvas = WorldBoards.Board(world, upgrade.Transform, "UpgradeCanvas", new Vector2(420, 150), new Vector3(0, 1.7f, 0), BoardUnits);
         customer.m_Canvases.Add(canvas);
         var c = canvas.Transform;
 

@@ -30,7 +30,7 @@ public static class RestaurantPalette
     public static readonly Color Ghost = new(1f, 1f, 1f, 0.35f);
     public static readonly Color BuyGreen = new(0.3f, 0.8f, 0.35f);
     public static readonly Color VideoOrange = new(1f, 0.62f, 0.15f);
-    public static readonly Color Mask = new(0.3f, 0.3f, 0.34f, 0.5f);
+    public static readonly Color Mask = new(0.72f, 0.72f, 0.76f, 0.8f);
 
     /// <summary>Shirt colours of the guests.</summary>
     public static readonly Color[] Shirts =
