@@ -199,6 +199,18 @@ public sealed class LevelFileLoaderTests
     }
 
     [Fact]
+    public void A_broken_file_in_the_middle_still_counts_as_a_level_file()
+    {
+        using var f = new LevelFileFixture();
+        f.Write("FoodLevels/Level001", """{ "food": "Pizza", "platform": { "count": 2 } }""");
+        f.Write("FoodLevels/Level002", "{ broken");
+        f.Write("FoodLevels/Level003", """{ "food": "Pizza", "platform": { "count": 2 } }""");
+        f.Write("FoodLevels/Level005", """{ "food": "Pizza", "platform": { "count": 2 } }""");
+        Assert.Equal(3, f.Provider.CountLevelFiles());
+        Assert.Equal(0, f.Provider.CountLevelFiles("../FoodLevels"));
+    }
+
+    [Fact]
     public void A_missing_file_gives_no_template_and_no_error()
     {
         using var f = new LevelFileFixture();

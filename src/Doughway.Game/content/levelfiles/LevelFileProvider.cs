@@ -43,6 +43,17 @@ public sealed partial class LevelFileProvider
         return new LevelFileTemplate(path[(path.LastIndexOf('/') + 1)..], level);
     }
 
+    /// <summary>
+    /// How many level files a set holds, Level001 on up to the first missing file, whether or not
+    /// each can be read: a broken file in the middle does not hide the levels after it.
+    /// </summary>
+    public int CountLevelFiles(string levelSet = LevelCatalogue.DefaultLevelSet, int max = 9999)
+    {
+        int n = 0;
+        while (n < max && TryResolve(LevelCatalogue.LevelPath(levelSet, n + 1), out string file) && System.IO.File.Exists(file)) n++;
+        return n;
+    }
+
     /// <summary>Forgets the paths that had no usable file (after a designer fixed one).</summary>
     public void Forget() => m_Unusable.Clear();
 
