@@ -1,16 +1,32 @@
 using Doughway.Engine;
+using Doughway.Game;
+using Doughway.Platform;
 
 namespace Doughway.App;
 
-/// <summary>Where the game's own scenes are registered; until they are, the app shows the demonstration scene.</summary>
+/// <summary>Starts the game in the world with the desktop's services; the autoplay takes the controls when asked.</summary>
 public static class GameEntry
 {
-    /// <summary>Registers and loads the game; false when there is no game scene yet.</summary>
+    /// <summary>The running game's desktop services, once started.</summary>
+    public static DesktopGame? Game { get; private set; }
+
+    /// <summary>The bot at the controls with --autoplay.</summary>
+    public static AutoplayDriver? Autoplay { get; private set; }
+
+    /// <summary>Starts the game; always true now that the game scene exists (the demo has its own option).</summary>
     public static bool TryRegister(World world, AppOptions options)
     {
-        _ = options;
-        if (!world.Scenes.HasScene("Game")) return false;
-        world.Scenes.Load("Game");
-        return true;
+        Game = DesktopGame.Start(world, new DesktopGameOptions
+        {
+            DataDir = world.App.PersistentDataPath,
+            Args = options.Args,
+            Ads = AdsPolicyParser.Parse(options.Ads),
+            Seed = options.Seed,
+            ShowAdsOverlay = !options.Headless,
+            Clock = options.Headless ? null : world.Time.RealClock,
+            Level = options.Level,
+        });
+        if (options.Autoplay) Autoplay = AutoplayDriver.Attach(world);
+        return world.Scenes.HasScene(GameScenes.Game);
     }
 }

@@ -16,6 +16,8 @@ public sealed partial class CustomerBehaviour
         m_PriceParent?.SetActive(!short_);
         m_VideoParent?.SetActive(short_);
         ShowIcons(m_PriceIcons, short_);
+        // Green buys with money; orange pays with videos.
+        if (m_Button != null && m_Button.TargetGraphic is { } face) face.Color = short_ ? RestaurantPalette.VideoOrange : RestaurantPalette.BuyGreen;
         if (short_)
         {
             if (m_PriceTexts.Count > 0 && m_PriceTexts[0] != null) m_PriceTexts[0].Text = VideoCount();

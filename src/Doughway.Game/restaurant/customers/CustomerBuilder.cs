@@ -14,7 +14,7 @@ public static class CustomerBuilder
     public const float ChairRadius = 0.7f;
     public const float PlateRadius = 0.27f;
     public const float TableHeight = 0.505f;
-    private const float BoardUnits = 0.003f;
+    private const float BoardUnits = 0.0034f;
 
     /// <summary>A customer seated for <paramref name="spec"/>; guests sit on the far side so they face the track's camera.</summary>
     public static GameObject Build(World world, CustomerSpec spec)
@@ -46,8 +46,11 @@ public static class CustomerBuilder
         customer.m_CharacterCount = guests;
         for (int i = 0; i < guests; i++)
         {
-            // Seats spread over the far half of the table (+z), so faces look back along the track.
-            float a = guests == 1 ? MathF.PI * 0.5f : MathF.PI * (0.12f + 0.76f * i / (guests - 1));
+            // Seats spread over the side away from the track and the camera, so the guests' faces
+            // look back at the runner across their table.
+            float t = guests == 1 ? 0.5f : (float)i / (guests - 1);
+            float a = MathF.PI * (0.45f + 0.7f * t);
+            if (!spec.OnLeft) a = MathF.PI - a;
             var dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
             var chair = new GameObject(world, $"Chair{i}", table.Transform);
             chair.Transform.LocalPosition = dir * ChairRadius + Vector3.UnitY * 0.3f;
@@ -82,15 +85,17 @@ public static class CustomerBuilder
         var level2 = new GameObject(world, "Level2", decorations.Transform);
         WorldBoards.Model(world, level2.Transform, "Cloth", RestaurantMeshes.Cloth, RestaurantMaterials.White, Vector3.Zero);
         WorldBoards.Model(world, level2.Transform, "Candle", RestaurantMeshes.Candle, RestaurantMaterials.White, new Vector3(0, TableHeight + 0.005f, -0.05f));
+        // The string of lights stands behind the table, away from the track, so it hides no plate.
+        var behind = Vec.Euler(0f, spec.OnLeft ? -90f : 90f, 0f);
         var level3 = new GameObject(world, "Level3", decorations.Transform);
         WorldBoards.Model(world, level3.Transform, "Cloth", RestaurantMeshes.Cloth, RestaurantMaterials.White, Vector3.Zero);
         WorldBoards.Model(world, level3.Transform, "Vase", RestaurantMeshes.Vase, RestaurantMaterials.White, new Vector3(0, TableHeight + 0.005f, -0.05f));
-        WorldBoards.Model(world, level3.Transform, "Parasol", RestaurantMeshes.Parasol, RestaurantMaterials.White, Vector3.Zero);
+        WorldBoards.Model(world, level3.Transform, "Lanterns", RestaurantMeshes.Lanterns, RestaurantMaterials.White, Vector3.Zero).Transform.LocalRotation = behind;
         var level4 = new GameObject(world, "Level4", decorations.Transform);
         WorldBoards.Model(world, level4.Transform, "Cloth", RestaurantMeshes.Cloth, RestaurantMaterials.White, Vector3.Zero);
         WorldBoards.Model(world, level4.Transform, "Candle", RestaurantMeshes.Candle, RestaurantMaterials.White, new Vector3(0, TableHeight + 0.005f, -0.05f));
-        WorldBoards.Model(world, level4.Transform, "Parasol", RestaurantMeshes.GoldParasol, RestaurantMaterials.White, Vector3.Zero);
-        WorldBoards.Model(world, level4.Transform, "Lights", RestaurantMeshes.Lights, RestaurantMaterials.Gold, Vector3.Zero);
+        WorldBoards.Model(world, level4.Transform, "Lanterns", RestaurantMeshes.Lanterns, RestaurantMaterials.White, Vector3.Zero).Transform.LocalRotation = behind;
+        WorldBoards.Model(world, level4.Transform, "GoldTrim", RestaurantMeshes.GoldTrim, RestaurantMaterials.White, Vector3.Zero);
         foreach (var d in new[] { level1, level2, level3, level4 })
         {
             d.SetActive(false);
@@ -106,7 +111,7 @@ public static class CustomerBuilder
         // A see-through table shows what the player is buying.
         WorldBoards.Model(world, buy.Transform, "GhostTable", RestaurantMeshes.Table, RestaurantMaterials.Ghost, Vector3.Zero);
 
-        var canvas = WorldBoards.Board(world, buy.Transform, "BuyCanvas", new Vector2(440, 300), new Vector3(0, 1.05f, 0), BoardUnits);
+        var canvas = WorldBoards.Board(world, buy.Transform, "BuyCanvas", new Vector2(440, 300), new Vector3(0, 0.95f, 0), BoardUnits);
         customer.m_Canvases.Add(canvas);
         var c = canvas.Transform;
         WorldBoards.Text(c, "Title", "NEW TABLE", 54, Color.White, r => r.Place(new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(420, 80)));
@@ -146,7 +151,7 @@ public static class CustomerBuilder
     {
         var upgrade = new GameObject(world, "UpgradeUI", root);
         customer.m_Upgrade2UIParent = upgrade;
-        var canvas = WorldBoards.Board(world, upgrade.Transform, "UpgradeCanvas", new Vector2(420, 150), new Vector3(0, 1.75f, 0), BoardUnits);
+        var canvas = WorldBoards.Board(world, upgrade.Transform, "UpgradeCanvas", new Vector2(420, 150), new Vector3(0, 1.7f, 0), BoardUnits);
         customer.m_Canvases.Add(canvas);
         var c = canvas.Transform;
 

@@ -10,7 +10,7 @@ namespace Doughway.Game;
 public static class CustomerLineBuilder
 {
     /// <summary>Sideways distance of the tables from the track's centre line.</summary>
-    public const float SideOffset = 2.45f;
+    public const float SideOffset = 2.1f;
     /// <summary>Distance along the track from the line's origin to the first pair of tables.</summary>
     public const float FirstRow = 1.1f;
     /// <summary>Distance along the track between pairs.</summary>
@@ -19,12 +19,12 @@ public static class CustomerLineBuilder
     /// <summary>The six customers, in buying order: prices, multipliers and videos for a game without restaurant data.</summary>
     public static readonly IReadOnlyList<CustomerSpec> Specs = new[]
     {
-        new CustomerSpec("Customer_1", 200, 1.2f, 1, 2),
-        new CustomerSpec("Customer_2", 500, 1.4f, 1, 2),
-        new CustomerSpec("Customer_3", 1000, 1.6f, 2, 3),
-        new CustomerSpec("Customer_4", 2000, 1.8f, 2, 3),
-        new CustomerSpec("Customer_5", 3500, 2f, 3, 4),
-        new CustomerSpec("Customer_6", 5000, 2.5f, 3, 4),
+        new CustomerSpec("Customer_1", 200, 1.2f, 1, 2, OnLeft: true),
+        new CustomerSpec("Customer_2", 500, 1.4f, 1, 2, OnLeft: false),
+        new CustomerSpec("Customer_3", 1000, 1.6f, 2, 3, OnLeft: true),
+        new CustomerSpec("Customer_4", 2000, 1.8f, 2, 3, OnLeft: false),
+        new CustomerSpec("Customer_5", 3500, 2f, 3, 4, OnLeft: true),
+        new CustomerSpec("Customer_6", 5000, 2.5f, 3, 4, OnLeft: false),
     };
 
     /// <summary>Where customer <paramref name="index"/> sits relative to the line's origin.</summary>

@@ -35,9 +35,13 @@ public static class EndAreaBuilder
         trigger.Center = new Vector3(0, 1f, 0);
 
         var idle = new GameObject(world, "IdleArcadeArea", root.Transform);
-        var tutorial = WorldBoards.Model(world, idle.Transform, "TutorialArrow", RestaurantMeshes.Arrow, RestaurantMaterials.White, new Vector3(0, 1.6f, 2f));
-        tutorial.GameObject.SetActive(false);
-        area.TutorialBehaviour = tutorial.GameObject;
+        // The arrow bobs from its holder's height up to 0.25 above it.
+        var holder = new GameObject(world, "TutorialHolder", idle.Transform);
+        holder.Transform.LocalPosition = new Vector3(0, 1.6f, 2f);
+        var tutorial = new GameObject(world, "Tutorial", holder.Transform);
+        WorldBoards.Model(world, tutorial.Transform, "TutorialArrow", RestaurantMeshes.Arrow, RestaurantMaterials.White, Vector3.Zero);
+        tutorial.SetActive(false);
+        area.TutorialBehaviour = tutorial;
         idle.SetActive(false);
 
         var tower = new GameObject(world, "ScoreTowerArea", root.Transform);
@@ -105,7 +109,7 @@ public static class EndAreaBuilder
             title ? 58 : 64, Color.White);
         var badge = new GameObject(world, "HighScoreBadge", tile.Transform);
         WorldBoards.Model(world, badge.Transform, "Crown", RestaurantMeshes.Crown, RestaurantMaterials.Gold, new Vector3(-1.28f, -0.33f, -0.2f), new Vector3(-15f, 0f, 10f), 0.9f);
-        WorldBoards.LabelBoard(world, badge.Transform, "Best", "BEST", new Vector2(160, 60), new Vector3(0.6f, -0.3f, -0.37f), 0.0032f, 44, RestaurantPalette.Gold);
+        WorldBoards.LabelBoard(world, badge.Transform, "Best", "BEST", new Vector2(160, 60), new Vector3(-1.28f, -0.02f, -0.3f), 0.0032f, 44, RestaurantPalette.Gold);
         badge.SetActive(false);
         return tile;
     }

@@ -24,9 +24,8 @@ public static class RestaurantMeshes
     private static readonly Lazy<Mesh> s_Vase = new(BuildVase);
     private static readonly Lazy<Mesh> s_Candle = new(BuildCandle);
     private static readonly Lazy<Mesh> s_Cloth = new(BuildCloth);
-    private static readonly Lazy<Mesh> s_Parasol = new(() => BuildParasol(new Color(0.95f, 0.3f, 0.3f), Color.White));
-    private static readonly Lazy<Mesh> s_GoldParasol = new(() => BuildParasol(RestaurantPalette.Gold, new Color(1f, 0.97f, 0.85f)));
-    private static readonly Lazy<Mesh> s_Lights = new(BuildLights);
+    private static readonly Lazy<Mesh> s_GoldTrim = new(BuildGoldTrim);
+    private static readonly Lazy<Mesh> s_Lanterns = new(BuildLanterns);
     private static readonly Lazy<Mesh> s_Outline = new(BuildOutline);
     private static readonly Lazy<Mesh> s_Plaza = new(BuildPlaza);
     private static readonly Lazy<Mesh> s_Sign = new(BuildSign);
@@ -50,9 +49,9 @@ public static class RestaurantMeshes
     public static Mesh Vase => s_Vase.Value;
     public static Mesh Candle => s_Candle.Value;
     public static Mesh Cloth => s_Cloth.Value;
-    public static Mesh Parasol => s_Parasol.Value;
-    public static Mesh GoldParasol => s_GoldParasol.Value;
-    public static Mesh Lights => s_Lights.Value;
+    public static Mesh GoldTrim => s_GoldTrim.Value;
+    /// <summary>Two posts behind the table with a string of warm bulbs between them.</summary>
+    public static Mesh Lanterns => s_Lanterns.Value;
     public static Mesh Outline => s_Outline.Value;
     public static Mesh Plaza => s_Plaza.Value;
     public static Mesh Sign => s_Sign.Value;
@@ -225,40 +224,37 @@ public static class RestaurantMeshes
         return b.ToMesh("TableCloth");
     }
 
-    private static Mesh BuildParasol(Color a, Color c)
+    // A gold rim with studs around the table top.
+    private static Mesh BuildGoldTrim()
     {
         var b = new MeshBuilder();
-        b.AddCylinder(new Vector3(0, 0.8f, 0), 0.018f, 1.0f, RestaurantPalette.Metal, 6);
-        const int n = 8;
-        for (int i = 0; i < n; i++)
+        b.AddTorus(new Vector3(0, 0.5f, 0), 0.49f, 0.025f, RestaurantPalette.Gold, 24, 5);
+        for (int i = 0; i < 8; i++)
         {
-            float a0 = i * MathF.Tau / n, a1 = (i + 1) * MathF.Tau / n;
-            var tip = new Vector3(0, 1.42f, 0);
-            var p0 = new Vector3(MathF.Cos(a0) * 0.7f, 1.2f, MathF.Sin(a0) * 0.7f);
-            var p1 = new Vector3(MathF.Cos(a1) * 0.7f, 1.2f, MathF.Sin(a1) * 0.7f);
-            var col = i % 2 == 0 ? a : c;
-            var nrm = Vector3.Normalize(Vector3.Cross(p1 - tip, p0 - tip));
-            if (nrm.Y < 0) nrm = -nrm;
-            int v0 = b.AddVertex(tip, nrm, col), v1 = b.AddVertex(p0, nrm, col), v2 = b.AddVertex(p1, nrm, col);
-            b.AddTriangle(v0, v1, v2);
-            int w0 = b.AddVertex(tip, -nrm, col), w1 = b.AddVertex(p0, -nrm, col), w2 = b.AddVertex(p1, -nrm, col);
-            b.AddTriangle(w0, w2, w1);
+            float a = i * MathF.Tau / 8f;
+            b.AddSphere(new Vector3(MathF.Cos(a) * 0.49f, 0.52f, MathF.Sin(a) * 0.49f), 0.03f, RestaurantPalette.GoldDark, 3, 6);
         }
-        b.AddSphere(new Vector3(0, 1.44f, 0), 0.03f, RestaurantPalette.Metal, 3, 6);
-        return b.ToMesh("Parasol");
+        return b.ToMesh("GoldTrim");
     }
 
-    // A ring of warm bulbs around the table top.
-    private static Mesh BuildLights()
+    private static Mesh BuildLanterns()
     {
         var b = new MeshBuilder();
-        for (int i = 0; i < 10; i++)
+        foreach (float x in new[] { -0.8f, 0.8f })
         {
-            float a = i * MathF.Tau / 10f;
-            b.AddSphere(new Vector3(MathF.Cos(a) * 0.62f, 1.12f, MathF.Sin(a) * 0.62f), 0.03f, new Color(1f, 0.9f, 0.5f), 3, 6);
+            b.AddCylinder(new Vector3(x, 0.7f, 0.8f), 0.025f, 1.4f, RestaurantPalette.WoodDark, 6);
+            b.AddSphere(new Vector3(x, 1.42f, 0.8f), 0.04f, RestaurantPalette.Gold, 3, 6);
         }
-        b.AddTorus(new Vector3(0, 0.5f, 0), 0.47f, 0.02f, RestaurantPalette.Gold, 24, 5);
-        return b.ToMesh("Lights");
+        var bulbs = new[] { new Color(1f, 0.9f, 0.45f), new Color(1f, 0.55f, 0.5f), new Color(0.6f, 0.85f, 1f) };
+        for (int i = 0; i <= 8; i++)
+        {
+            float t = i / 8f;
+            float x = -0.8f + 1.6f * t;
+            float y = 1.36f - 0.16f * MathF.Sin(MathF.PI * t);
+            b.AddSphere(new Vector3(x, y, 0.8f), 0.035f, bulbs[i % bulbs.Length], 3, 6);
+            if (i < 8) b.AddBox(new Vector3(x + 0.1f, y - 0.01f, 0.8f), new Vector3(0.2f, 0.008f, 0.008f), RestaurantPalette.Eye);
+        }
+        return b.ToMesh("Lanterns");
     }
 
     // A rounded frame on the ground marking a customer's place.
@@ -273,13 +269,13 @@ public static class RestaurantMeshes
         return b.ToMesh("PlaceOutline");
     }
 
-    // The end area's floor: a raised plaza whose top is at height 0.
+    // The end area's floor: a plaza just under the track's surface, wider than the track.
     private static Mesh BuildPlaza()
     {
         var b = new MeshBuilder();
-        b.AddBeveledBox(new Vector3(0, -0.35f, 0), new Vector3(4.6f, 0.7f, 6f), 0.08f, RestaurantPalette.Plaza, 2);
+        b.AddBeveledBox(new Vector3(0, -0.38f, 0), new Vector3(4.6f, 0.7f, 6f), 0.08f, RestaurantPalette.Plaza, 2);
         for (int i = 0; i < 6; i++)
-            b.AddBox(new Vector3(0, 0.002f, -2.5f + i), new Vector3(4.4f, 0.004f, 0.05f), RestaurantPalette.PlazaEdge);
+            b.AddBox(new Vector3(0, -0.028f, -2.5f + i), new Vector3(4.4f, 0.004f, 0.05f), RestaurantPalette.PlazaEdge);
         return b.ToMesh("Plaza");
     }
 

@@ -7,7 +7,7 @@ public static class RestaurantPalette
 {
     public static readonly Color Wood = new(0.72f, 0.47f, 0.27f);
     public static readonly Color WoodDark = new(0.52f, 0.32f, 0.18f);
-    public static readonly Color TableTop = new(0.96f, 0.9f, 0.78f);
+    public static readonly Color TableTop = new(0.88f, 0.64f, 0.42f);
     public static readonly Color Plate = new(0.98f, 0.98f, 1f);
     public static readonly Color PlateRim = new(0.82f, 0.86f, 0.93f);
     public static readonly Color ChairSeat = new(0.93f, 0.36f, 0.3f);
@@ -30,7 +30,7 @@ public static class RestaurantPalette
     public static readonly Color Ghost = new(1f, 1f, 1f, 0.35f);
     public static readonly Color BuyGreen = new(0.3f, 0.8f, 0.35f);
     public static readonly Color VideoOrange = new(1f, 0.62f, 0.15f);
-    public static readonly Color Mask = new(0.25f, 0.25f, 0.28f, 0.6f);
+    public static readonly Color Mask = new(0.72f, 0.72f, 0.76f, 0.8f);
 
     /// <summary>Shirt colours of the guests.</summary>
     public static readonly Color[] Shirts =
