@@ -83,10 +83,15 @@ public sealed partial class AutoplayDriver
             for (int i = 0; i < elements.Count; i++)
                 if (elements[i].Button is { } b) buttons.Add(b);
         }
+        // A button of exactly that name first ("ServeButton" is not "AutoServeButton"), then one containing it.
         foreach (var name in names)
             for (int i = 0; i < buttons.Count; i++)
-                if (buttons[i] is var b && b.IsActiveAndEnabled && b.IsInteractable && b.GameObject.Name.Contains(name, StringComparison.OrdinalIgnoreCase))
-                    return b;
+                if (Usable(buttons[i]) && string.Equals(buttons[i].GameObject.Name, name, StringComparison.OrdinalIgnoreCase)) return buttons[i];
+        foreach (var name in names)
+            for (int i = 0; i < buttons.Count; i++)
+                if (Usable(buttons[i]) && buttons[i].GameObject.Name.Contains(name, StringComparison.OrdinalIgnoreCase)) return buttons[i];
         return null;
     }
+
+    private static bool Usable(Button b) => b.IsActiveAndEnabled && b.IsInteractable;
 }

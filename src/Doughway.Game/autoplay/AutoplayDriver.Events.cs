@@ -9,7 +9,7 @@ public sealed partial class AutoplayDriver
     private readonly HashSet<FoodBehaviour> m_Carried = new();
     private AutoplayLevelReport m_Report = new();
     private bool m_ServeReady, m_AutoServeReady, m_IdleArcade, m_Served;
-    private float m_FinishAt, m_ServedAt, m_ParkedAt;
+    private float m_FinishAt, m_ServedAt, m_ParkedAt, m_ReadyAt;
     private bool m_Parked;
 
     private void Subscribe()
@@ -75,9 +75,9 @@ public sealed partial class AutoplayDriver
         }
     }
 
-    private void OnServeReady(CustomerBehaviour[] customers) { _ = customers; m_ServeReady = true; }
-    private void OnAutoServeReady() => m_AutoServeReady = true;
-    private void OnEnterIdleArcade() => m_IdleArcade = true;
+    private void OnServeReady(CustomerBehaviour[] customers) { _ = customers; m_ServeReady = true; m_ReadyAt = m_Report.Seconds; }
+    private void OnAutoServeReady() { m_AutoServeReady = true; m_ReadyAt = m_Report.Seconds; }
+    private void OnEnterIdleArcade() { m_IdleArcade = true; m_ReadyAt = m_Report.Seconds; }
 
     private void OnServed()
     {

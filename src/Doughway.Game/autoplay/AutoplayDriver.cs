@@ -85,6 +85,7 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
         m_LastState = to;
         m_StateTime = 0f;
         m_NextFallback = 0f;
+        m_NextTapTime = 0f;
         if (from == GameState.Playing && to is GameState.LevelPassed or GameState.GameOver)
             Finish(to == GameState.LevelPassed ? "passed" : "failed");
     }
@@ -99,10 +100,10 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
     }
 
     private static readonly string[] s_StartButtons = { "StartArea", "TapToStart", "Start" };
-    private static readonly string[] s_ContinueButtons = { "TapToNextLevelButton", "Continue", "NoThanks", "Next" };
+    private static readonly string[] s_ContinueButtons = { "GetButton", "TapToNextLevelButton", "Continue", "NoThanks" };
     private static readonly string[] s_RestartButtons = { "TapToRestartButton", "Restart", "Retry" };
     private static readonly string[] s_ServeButtons = { "ServeButton", "Serve" };
-    private static readonly string[] s_AutoServeButtons = { "AutoServe" };
+    private static readonly string[] s_AutoServeButtons = { "AutoServeButton", "AutoServe" };
 
     private void OnResult(GameManager manager, string[] buttons)
     {

@@ -12,6 +12,7 @@ public static class DemoMeshes
     public static readonly Mesh Box = WithLow(new MeshBuilder().AddBeveledBox(Vector3.Zero, Vector3.One, 0.15f, Color.White, 1).ToMesh("DemoBox"), new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Color.White).ToMesh("DemoBoxLow"));
     public static readonly Mesh Donut = WithLow(new MeshBuilder().AddTorus(Vector3.Zero, 0.32f, 0.17f, Color.White, 12, 6).ToMesh("DemoDonut"), new MeshBuilder().AddTorus(Vector3.Zero, 0.32f, 0.17f, Color.White, 7, 4).ToMesh("DemoDonutLow"));
     public static readonly Mesh Hand = BuildHand();
+    public static readonly Mesh Disc = new MeshBuilder().AddDisc(Vector3.Zero, 0.5f, Color.White, 24, -Vector3.UnitZ).ToMesh("DemoDisc");
     public static readonly Mesh Chip = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(1f, 0.12f, 0.6f), Color.White).ToMesh("DemoChip");
     public static readonly Mesh GatePost = new MeshBuilder().AddBeveledBox(Vector3.Zero, new Vector3(0.25f, 3f, 0.25f), 0.08f, Color.White, 1).ToMesh("DemoGatePost");
 

@@ -57,6 +57,7 @@ public static class DemoScene
         BuildPress(world, root.Transform, new Vector3(-1.2f, 0.3f, 30f));
         BuildPress(world, root.Transform, new Vector3(1.2f, 0.3f, 75f));
         BuildConfetti(world, root.Transform);
+        BuildSign(world, root.Transform, new Vector3(-3.4f, -0.6f, 9.5f));
 
         var shown = new GameObject(world, "PreviewDonut");
         shown.Transform.Position = new Vector3(0, -40f, 0);
@@ -206,6 +207,45 @@ public static class DemoScene
         var dp = press.AddComponent<DemoPress>();
         dp.Piston = piston.Transform;
         dp.Dough = def;
+    }
+
+    // A sign with a painted texture and a round timer cut by "_Arc1": the textured and cut-out paths.
+    private static void BuildSign(World world, Transform parent, Vector3 at)
+    {
+        var sign = new GameObject(world, "Sign", parent);
+        sign.Transform.LocalPosition = at;
+        var post = new GameObject(world, "Post", sign.Transform);
+        post.Transform.LocalPosition = new Vector3(0, 1f, 0.05f);
+        post.Transform.LocalScale = new Vector3(0.15f, 2f, 0.15f);
+        post.AddComponent<MeshRenderer>().Set(DemoMeshes.Box, new Color(0.55f, 0.36f, 0.2f));
+        var board = new GameObject(world, "Board", sign.Transform);
+        board.Transform.LocalPosition = new Vector3(0, 2.4f, 0);
+        board.Transform.LocalScale = new Vector3(2.2f, 1.4f, 1f);
+        var mat = new Material(Color.White, "SignPicture") { Unlit = true, MainTexture = SignTexture() };
+        board.AddComponent<MeshRenderer>().Set(Mesh.Quad, mat);
+        var timer = new GameObject(world, "Timer", sign.Transform);
+        timer.Transform.LocalPosition = new Vector3(1.55f, 1.3f, 0);
+        timer.Transform.LocalScale = new Vector3(0.8f);
+        var tr = timer.AddComponent<MeshRenderer>().Set(DemoMeshes.Disc, new Material(new Color(1f, 0.8f, 0.2f), "Timer") { Unlit = true });
+        tr.Material.SetFloat("_Arc1", 360f);
+        tr.DOFloat("_Arc1", 0f, 3f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+    }
+
+    private static Texture2D SignTexture()
+    {
+        var t = new Texture2D(64, 40);
+        for (int y = 0; y < t.Height; y++)
+            for (int x = 0; x < t.Width; x++)
+            {
+                bool stripe = ((x + y) / 6) % 2 == 0;
+                var c = stripe ? new Color(0.98f, 0.45f, 0.35f) : new Color(1f, 0.92f, 0.7f);
+                float dx = x - 32, dy = y - 20;
+                if (dx * dx + dy * dy < 13 * 13) c = new Color(0.98f, 0.8f, 0.3f);
+                if (dx * dx + dy * dy < 6 * 6) c = new Color(0.55f, 0.3f, 0.15f);
+                t.SetPixel(x, y, c);
+            }
+        t.Apply();
+        return t;
     }
 
     private static void BuildConfetti(World world, Transform parent)

@@ -58,6 +58,8 @@ public sealed class FrameRenderer : IDisposable
         Painter.Begin(box);
         Ui.Draw(world);
         Previews.DrawLoose(Painter);
+        Meshes.EndFrame();
+        Textures.EndFrame();
     }
 
     /// <summary>

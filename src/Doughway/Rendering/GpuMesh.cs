@@ -21,4 +21,6 @@ public sealed class GpuMesh
     /// <summary>Radius of the footprint on the ground (x and z), for shadow discs.</summary>
     public float FootprintRadius { get; set; }
     public float BottomY { get; set; }
+    /// <summary>The cache's frame number when this mesh was last drawn.</summary>
+    public long LastUsed { get; set; }
 }

@@ -18,6 +18,14 @@ public sealed class MeshCache : IDisposable
 
     /// <summary>Raised when a mesh's GPU buffers are replaced, so batches can rebind them.</summary>
     public event Action<GpuMesh>? Reuploaded;
+    /// <summary>Raised just before an unused mesh's buffers are freed, so batches holding it can go.</summary>
+    public event Action<GpuMesh>? Evicted;
+
+    /// <summary>Frames a mesh may go undrawn before its buffers are freed (levels build new meshes; old ones must not pile up).</summary>
+    public const int EvictAfterFrames = 900;
+
+    private readonly List<int> m_Stale = new();
+    private long m_Frame;
 
     public GpuMesh Get(Mesh mesh)
     {
@@ -27,7 +35,24 @@ public sealed class MeshCache : IDisposable
             m_Meshes[mesh.Id] = gpu;
         }
         if (gpu.Version != mesh.Version) Upload(gpu);
+        gpu.LastUsed = m_Frame;
         return gpu;
+    }
+
+    /// <summary>Counts a frame; now and then frees the meshes nothing drew for a while.</summary>
+    public void EndFrame()
+    {
+        m_Frame++;
+        if (m_Frame % 300 != 0) return;
+        m_Stale.Clear();
+        foreach (var (id, g) in m_Meshes) if (m_Frame - g.LastUsed > EvictAfterFrames) m_Stale.Add(id);
+        foreach (var id in m_Stale)
+        {
+            var g = m_Meshes[id];
+            Evicted?.Invoke(g);
+            Free(g);
+            m_Meshes.Remove(id);
+        }
     }
 
     private unsafe void Upload(GpuMesh gpu)

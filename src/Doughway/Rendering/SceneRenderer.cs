@@ -33,7 +33,9 @@ public sealed class SceneRenderer : IDisposable
         m_Meshes = meshes;
         m_Shader = shader;
         m_CutShader = new LitShader(cutout: true);
+        m_Meshes.Evicted += OnEvicted;
         m_Textures = textures;
+        m_Textures.Evicted += OnTextureEvicted;
         m_ShadowDisc = new MeshBuilder().AddDisc(Vector3.Zero, 0.5f, Color.White, 12, Vector3.UnitY, Color.White.WithAlpha(0f)).ToMesh("ShadowDisc");
     }
 
@@ -99,6 +101,23 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < m_Opaque.Count; i++) tris += m_Opaque[i].Count * m_Opaque[i].Mesh.IndexCount / 3;
         for (int i = 0; i < m_Transparent.Count; i++) tris += m_Transparent[i].Count * m_Transparent[i].Mesh.IndexCount / 3;
         LastTriangles = tris;
+    }
+
+    private readonly List<BatchKey> m_Dropped = new();
+
+    private void OnEvicted(GpuMesh gone)
+    {
+        m_Dropped.Clear();
+        foreach (var (key, b) in m_Batches)
+            if (ReferenceEquals(b.Mesh, gone) || ReferenceEquals(b.Morph, gone)) m_Dropped.Add(key);
+        foreach (var key in m_Dropped) { m_Batches[key].Dispose(); m_Batches.Remove(key); }
+    }
+
+    private void OnTextureEvicted(uint textureId)
+    {
+        m_Dropped.Clear();
+        foreach (var key in m_Batches.Keys) if (key.TextureId == textureId) m_Dropped.Add(key);
+        foreach (var key in m_Dropped) { m_Batches[key].Dispose(); m_Batches.Remove(key); }
     }
 
     private LitShader Use(bool cutout)

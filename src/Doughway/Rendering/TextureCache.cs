@@ -11,6 +11,12 @@ namespace Doughway.App;
 public sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Doughway.Engine.Texture2D, (RlTexture Gpu, int Version)> m_Textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Doughway.Engine.Texture2D, long> m_LastUsed = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Doughway.Engine.Texture2D> m_Stale = new();
+    private long m_Frame;
+
+    /// <summary>Raised with the GL id of a texture freed after going unused, so batches using it can go.</summary>
+    public event Action<uint>? Evicted;
 
     public int Count => m_Textures.Count;
 
@@ -18,6 +24,7 @@ public sealed class TextureCache : IDisposable
     public uint Resolve(Doughway.Engine.Texture2D? texture)
     {
         if (texture == null || texture.Width <= 0 || texture.Height <= 0) return 0;
+        m_LastUsed[texture] = m_Frame;
         if (m_Textures.TryGetValue(texture, out var e))
         {
             if (e.Version == texture.Version) return e.Gpu.Id;
@@ -27,11 +34,28 @@ public sealed class TextureCache : IDisposable
                 m_Textures[texture] = (e.Gpu, texture.Version);
                 return e.Gpu.Id;
             }
+            Evicted?.Invoke(e.Gpu.Id);
             Raylib.UnloadTexture(e.Gpu);
         }
         var gpu = Upload(texture);
         m_Textures[texture] = (gpu, texture.Version);
         return gpu.Id;
+    }
+
+    /// <summary>Counts a frame; now and then frees textures nothing drew for a while.</summary>
+    public void EndFrame()
+    {
+        m_Frame++;
+        if (m_Frame % 300 != 0) return;
+        m_Stale.Clear();
+        foreach (var (t, used) in m_LastUsed) if (m_Frame - used > MeshCache.EvictAfterFrames) m_Stale.Add(t);
+        foreach (var t in m_Stale)
+        {
+            m_LastUsed.Remove(t);
+            if (!m_Textures.Remove(t, out var e)) continue;
+            Evicted?.Invoke(e.Gpu.Id);
+            Raylib.UnloadTexture(e.Gpu);
+        }
     }
 
     private static unsafe RlTexture Upload(Doughway.Engine.Texture2D t)

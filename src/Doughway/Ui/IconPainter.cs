@@ -91,7 +91,7 @@ public sealed class IconPainter
     private void Lock(Vector2 c, float h, RlColor t)
     {
         var body = Mul(new RlColor(150, 150, 165, 255), t);
-        Raylib.DrawRing(m_Ui.Point(c - new Vector2(0, h * 0.15f)), h * 0.34f * m_Ui.Scale, h * 0.55f * m_Ui.Scale, 180, 360, 16, body);
+        m_Ui.RoundedOutline(c - new Vector2(h * 0.52f, h * 0.95f), new Vector2(h * 1.04f, h * 1.3f), h * 0.5f, h * 0.2f, body);
         m_Ui.Rounded(c - new Vector2(h * 0.8f, h * 0.15f), new Vector2(h * 1.6f, h * 1.1f), h * 0.2f, Mul(Gold, t));
         m_Ui.Circle(c + new Vector2(0, h * 0.3f), h * 0.15f, Mul(GoldDark, t));
     }

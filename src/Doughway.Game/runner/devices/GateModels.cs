@@ -29,8 +29,7 @@ public static class GateModels
         panelGo.Transform.LocalPosition = new Vector3(0f, DeviceMeshes.GateHeight / 2f, 0f);
         panelGo.AddComponent<MeshRenderer>().Set(DeviceMeshes.GatePanel, new Material(panel, name + "Panel") { Transparent = true, Emission = 0.3f });
 
-        var label = Sign(world, root.Transform, words, Darker(frame));
-        root.AddComponent<GateSign>().m_Label = label;
+        Sign(world, root.Transform, words, Darker(frame));
 
         var sparks = new GameObject(world, "Sparks", root.Transform);
         sparks.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
@@ -50,21 +49,19 @@ public static class GateModels
         return root;
     }
 
-    /// <summary>Bold words on a board over the gate, drawn in the scene.</summary>
-    public static Label Sign(World world, Transform parent, string words, Color outline, float height = DeviceMeshes.GateHeight + 0.28f)
+    /// <summary>Bold block words over a gate or machine, tilted back towards the camera behind the runner.</summary>
+    public static GateSign Sign(World world, Transform parent, string words, Color outline, float height = DeviceMeshes.GateHeight + 0.3f)
     {
-        var board = UiFactory.CreateWorldCanvas(world, "Sign", new Vector2(360f, 110f), null, default, parent);
-        board.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        board.DrawIn3D = true;
-        board.WorldUnitsPerPixel = 0.0036f;
-        var label = UiFactory.CreateLabel(board.Transform, "Words", words, 84f, Color.White);
-        label.GetComponent<UiRect>()!.Stretch();
-        label.Bold = true;
-        label.OutlineWidth = 7f;
-        label.OutlineColor = outline;
-        label.Wrap = false;
-        label.AutoSize = true;
-        return label;
+        var go = new GameObject(world, "Sign", parent);
+        go.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        go.Transform.LocalRotation = Vec.Euler(25f, 0f, 0f);
+        var r = go.AddComponent<MeshRenderer>();
+        r.SharedMaterial = s_Icon;
+        var sign = parent.GameObject.AddComponent<GateSign>();
+        sign.m_Sign = r;
+        sign.m_Outline = outline;
+        sign.Show(words);
+        return sign;
     }
 
     /// <summary>An icon object in the gate, standing at <paramref name="height"/>.</summary>

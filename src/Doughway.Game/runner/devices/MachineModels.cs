@@ -53,8 +53,7 @@ public static class MachineModels
         var pulse = root.AddComponent<GlowPulse>();
         pulse.m_Renderer = glow;
         GateModels.Icon(root, "Flame", DeviceMeshes.Flame, 1.34f, 0.8f).Transform.LocalPosition = new Vector3(0f, 1.3f, -0.36f);
-        var label = GateModels.Sign(world, root.Transform, "BAKE +1", DevicePalette.BrickDark, 1.95f);
-        root.AddComponent<GateSign>().m_Label = label;
+        GateModels.Sign(world, root.Transform, "BAKE +1", DevicePalette.BrickDark, 1.95f);
         root.AddComponent<BakerDoor>();
         return root;
     }

@@ -14,8 +14,8 @@ public static class PizzaMeshes
     public const float RoundTop = 0.025f, RaisedTop = 0.05f;
 
     public static readonly Mesh DoughBall = new MeshBuilder().AddEllipsoid(new Vector3(0, 0.095f, 0), new Vector3(0.13f, 0.095f, 0.13f), PizzaPalette.Dough, 6, 12).ToMesh("DoughBall");
-    // Same topology as the ball, flattened and spread: the deformation blends between them.
-    public static readonly Mesh PressedDough = new MeshBuilder().AddEllipsoid(new Vector3(0, 0.02f, 0), new Vector3(0.175f, 0.02f, 0.175f), PizzaPalette.DoughTop, 6, 12).ToMesh("PressedDough");
+    // The ball's own vertices spread flat with a soft raised edge: the deformation blends between them.
+    public static readonly Mesh PressedDough = Pressed(DoughBall);
 
     public static readonly Vector2[] RoundOutline = CrustOutlines.Round(0.19f, 20);
     public static readonly Vector2[] HeartOutline = CrustOutlines.Heart(0.22f, 28);
@@ -36,6 +36,24 @@ public static class PizzaMeshes
     };
 
     public static readonly Mesh Saver = BuildSaver();
+
+    private static Mesh Pressed(Mesh ball)
+    {
+        var src = ball.Positions;
+        var pts = new Vector3[src.Length];
+        for (int i = 0; i < src.Length; i++)
+        {
+            var p = src[i];
+            float r = MathF.Min(1f, MathF.Sqrt(p.X * p.X + p.Z * p.Z) / 0.13f);
+            float h = Math.Clamp((p.Y - 0.095f) / 0.095f, -1f, 1f);
+            const float scale = 0.18f / 0.13f;
+            float top = 0.022f + 0.018f * r * r * r * r;
+            pts[i] = new Vector3(p.X * scale, 0.004f + (h + 1f) * 0.5f * top, p.Z * scale);
+        }
+        var mesh = new Mesh("PressedDough");
+        mesh.SetData(pts, ball.Indices, null, ball.Colors, ball.Uvs);
+        return mesh;
+    }
 
     private static Mesh ThickCrust()
     {

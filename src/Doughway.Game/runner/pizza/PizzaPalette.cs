@@ -5,9 +5,9 @@ namespace Doughway.Game;
 /// <summary>The pizza's colours: saturated and warm, every stage plainly different, burnt plainly dark.</summary>
 public static class PizzaPalette
 {
-    public static readonly Color Dough = new(1f, 0.88f, 0.6f);
-    public static readonly Color DoughTop = new(1f, 0.93f, 0.72f);
-    public static readonly Color Crust = new(0.96f, 0.74f, 0.38f);
+    public static readonly Color Dough = new(0.98f, 0.8f, 0.46f);
+    public static readonly Color DoughTop = new(1f, 0.86f, 0.56f);
+    public static readonly Color Crust = new(0.92f, 0.6f, 0.26f);
     public static readonly Color Tomato = new(0.9f, 0.14f, 0.08f);
     public static readonly Color Cheese = new(1f, 0.93f, 0.66f);
     public static readonly Color Pepperoni = new(0.72f, 0.1f, 0.08f);

@@ -25,7 +25,7 @@ public sealed partial class PlayerBehaviour : Behaviour, IPlayerRunner
     public Transform? m_CanvasTransform;
     public float m_CanvasStartAngle = 35f;
     public float m_CanvasEndAngle = 10f;
-    public Vector3 m_CanvasStartPosition = new(0f, 0.8f, -0.2f);
+    public Vector3 m_CanvasStartPosition = new(0f, 1.0f, -0.35f);
     public Vector3 m_CanvasEndPosition = new(0f, 0.9f, 0.4f);
 
     // --- tuning (the forward and lateral speeds are replaced by the configuration and the registry) ---

@@ -46,13 +46,13 @@ public static class RunnerPrefabs
 
         // Holder (shown and hidden) > board (a world canvas, moved and scaled) > label.
         var holder = new GameObject(world, "MoneyBoardHolder", root.Transform);
-        var board = UiFactory.CreateWorldCanvas(world, "MoneyBoard", new Vector2(300f, 110f), parent: holder.Transform);
+        var board = UiFactory.CreateWorldCanvas(world, "MoneyBoard", new Vector2(250f, 92f), parent: holder.Transform);
         board.SortOrder = 2;
         var plate = UiFactory.CreateImage(board.Transform, "Plate", "button", new Color(0.12f, 0.14f, 0.2f, 0.78f));
         plate.GetComponent<UiRect>()!.Stretch();
         plate.Rounded = 40f;
         plate.RaycastTarget = false;
-        var label = UiFactory.CreateLabel(board.Transform, "CoinText", "$0", 72f, new Color(1f, 0.86f, 0.25f));
+        var label = UiFactory.CreateLabel(board.Transform, "CoinText", "$0", 62f, new Color(1f, 0.86f, 0.25f));
         label.GetComponent<UiRect>()!.Stretch();
         label.Bold = true;
         label.OutlineWidth = 4f;

@@ -69,7 +69,7 @@ public sealed class DevicePrefabTests : IDisposable
             if (g.GetComponent<UpgradeDoor>() is { } u) { u.m_SpecificUpdate = true; u.m_UpgradeTier = FoodTier.Type3; }
         });
         m_Scene.Step();
-        Assert.Equal(words, go.GetComponent<GateSign>()!.m_Label!.Text);
+        Assert.Equal(words, go.GetComponent<GateSign>()!.Text);
     }
 
     [Fact]

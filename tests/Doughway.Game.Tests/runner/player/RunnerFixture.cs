@@ -24,6 +24,8 @@ internal sealed class RunnerFixture
             foreach (var (k, v) in config) service.Set(k, v);
             RemoteConfigService.Instance = service;
             Config.Init();
+            // Read once; later worlds in this process must not see these values.
+            RemoteConfigService.Instance = null;
         }
         Host = new HeadlessHost(World);
         Level = level ?? new FixtureLevel();
