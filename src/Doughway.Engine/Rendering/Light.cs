@@ -15,7 +15,7 @@ public sealed class Light
     }
 
     public Color Color { get; set; } = new(1f, 0.95f, 0.86f);
-    public float Intensity { get; set; } = 0.72f;
+    public float Intensity { get; set; } = 0.7f;
 
     /// <summary>Points the light by Euler angles, the way a light object is turned in a scene.</summary>
     public void SetRotation(Vector3 eulerDegrees) => Direction = Vector3.Transform(Vector3.UnitZ, Vec.Euler(eulerDegrees));

@@ -23,9 +23,9 @@ public sealed class RenderSettings
 
     public Light Sun { get; } = new();
     /// <summary>Ambient light from above (cool sky blue, so shade is tinted, never black).</summary>
-    public Color AmbientSkyColor { get; set; } = new(0.44f, 0.52f, 0.68f);
+    public Color AmbientSkyColor { get; set; } = new(0.37f, 0.43f, 0.56f);
     /// <summary>Ambient light from below (bounced off the ground).</summary>
-    public Color AmbientGroundColor { get; set; } = new(0.32f, 0.29f, 0.27f);
+    public Color AmbientGroundColor { get; set; } = new(0.3f, 0.27f, 0.25f);
 
     public bool Fog { get; set; } = true;
     public Color FogColor { get; set; } = new(0.78f, 0.9f, 1f);

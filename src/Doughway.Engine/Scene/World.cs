@@ -44,6 +44,15 @@ public sealed partial class World
     /// <summary>Raised at the very end of each frame, after destruction is committed.</summary>
     public event Action? FrameEnded;
 
+    /// <summary>The world made last: the one a process plays in (tests make one per test).</summary>
+    public static World? Latest { get; private set; }
+
+    /// <summary>True for the world made last; scene singletons of an older world are stale.</summary>
+    public bool IsLatest => ReferenceEquals(Latest, this);
+
+    /// <summary>Raised when a world is made, so process-wide state can leave the previous one behind.</summary>
+    public static event Action<World>? Created;
+
     public World(int seed = 12345, IRealClock? realClock = null)
     {
         Time = new GameTime(realClock ?? new ManualRealClock());
@@ -54,6 +63,8 @@ public sealed partial class World
         Tweens = new TweenManager(this);
         Cameras = new CameraSystem(this);
         Ui = new UiSystem(this);
+        Latest = this;
+        Created?.Invoke(this);
     }
 
     /// <summary>Advances the world by one frame of <paramref name="deltaTime"/> real seconds.</summary>

@@ -28,7 +28,7 @@ public static class GameApp
         RemoteConfigService.Instance = services.RemoteConfig;
         AnalyticsServices.Install(world, services.Analytics ?? AnalyticsServices.None);
 
-        ContentRegistry.RegisterAll(world.Resources);
+        ContentRegistry.RegisterAll(world.Resources, services.LevelRoot);
         TestLevels.Register(world.Resources);
         GameScenes.Register(world);
         world.Scenes.Load(firstScene);

@@ -15,4 +15,6 @@ public sealed record GameServices
     public AnalyticsServices? Analytics { get; init; }
     /// <summary>The local wall clock (pause dates, offline earnings); none: the world's own.</summary>
     public IRealClock? Clock { get; init; }
+    /// <summary>Where the level files are read from; none: the ones shipped with the game.</summary>
+    public string? LevelRoot { get; init; }
 }

@@ -61,7 +61,7 @@ public sealed partial class GuiManager : Behaviour
     public event Action<bool>? OnShopStateChanged;
 
     /// <summary>The live manager, or null.</summary>
-    public static GuiManager? Instance => s_Instance;
+    public static GuiManager? Instance => s_Instance != null && s_Instance.World.IsLatest ? s_Instance : null;
 
     /// <summary>The balance as it stands now (stored and displayed).</summary>
     public int TotalMoney

@@ -14,4 +14,19 @@ public sealed class AutoplayRunnerTests
         Assert.StartsWith("level   2", lines[1]);
         Assert.Contains("collected", lines[0]);
     }
+
+    [Fact]
+    public void The_level_result_pays_the_runs_earnings_into_the_bank()
+    {
+        var game = new AutoplayWorld(1);
+        var report = game.PlayOne();
+        Assert.Equal("passed", report.Result);
+        int bank = Registry.CoinCount;
+        var runner = (PlayerBehaviour)GameManager.Instance!.PlayerBehaviour!;
+        int earned = runner.EndMoney;
+        Assert.True(earned > 0);
+        Assert.True(game.Host.StepUntil(() => GameManager.Instance.GameState == GameState.MainMenu, 900));
+        game.Host.Step(120);
+        Assert.Equal(bank + earned, Registry.CoinCount);
+    }
 }

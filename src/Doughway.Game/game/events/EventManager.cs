@@ -1,3 +1,4 @@
+using Doughway.Engine;
 namespace Doughway.Game;
 
 /// <summary>
@@ -45,8 +46,18 @@ public static class EventManager
     /// Drops every listener of every event (a fresh world in the same process). The events
     /// themselves stay the same objects.
     /// </summary>
+    // The bus serves the latest world: a new one leaves the old objects' listeners behind.
+    private static readonly bool s_FollowsWorlds = FollowWorlds();
+
+    private static bool FollowWorlds()
+    {
+        World.Created += _ => Reset();
+        return true;
+    }
+
     public static void Reset()
     {
+        _ = s_FollowsWorlds;
         foreach (var e in s_All) e.RemoveAllListeners();
     }
 

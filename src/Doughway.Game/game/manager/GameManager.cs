@@ -35,7 +35,7 @@ public sealed partial class GameManager : Behaviour
     private bool m_ExternalAnalyticsSent;
 
     /// <summary>The live manager, or null.</summary>
-    public static GameManager? Instance => s_Instance;
+    public static GameManager? Instance => s_Instance != null && s_Instance.World.IsLatest ? s_Instance : null;
 
     /// <summary>The level object currently built, or null.</summary>
     public Level? CurrentLevel { get; private set; }

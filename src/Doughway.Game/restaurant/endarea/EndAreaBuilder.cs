@@ -133,7 +133,7 @@ public static class EndAreaBuilder
         var stack = new GameObject(world, "MoneyStack", parent);
         stack.Transform.LocalPosition = StackPlace;
         area.m_MoneyParent = stack.Transform;
-        WorldBoards.Model(world, stack.Transform, "TopCoin", RestaurantMeshes.Coin, RestaurantMaterials.White, new Vector3(0, -0.2f, 0), new Vector3(75f, 0f, 0f), 1.1f);
+        WorldBoards.Model(world, stack.Transform, "TopCoin", RestaurantMeshes.Coin, RestaurantMaterials.White, new Vector3(0, -0.16f, -0.05f), new Vector3(-70f, 0f, 0f), 1.1f);
         area.m_MoneyText = WorldBoards.LabelBoard(world, stack.Transform, "Amount", "", new Vector2(300, 90), new Vector3(0, 0.15f, -0.2f), 0.0035f, 72, RestaurantPalette.Gold);
     }
 

@@ -18,9 +18,11 @@ public sealed class FinishLineBehaviour : Behaviour
     public CustomerBehaviour[] CustomerBehaviours => m_Customers;
     public bool Ended => m_Ended;
 
+    private GameManager? Manager => GameManager.Instance is { } m && m.World == World ? m : null;
+
     protected override void Start()
     {
-        var manager = GameManager.Instance;
+        var manager = Manager;
         m_IdleArcade = manager?.UseIdleArcade ?? false;
         if (!m_IdleArcade) SetupCustomers(manager?.RestaurantData);
     }
@@ -47,7 +49,7 @@ public sealed class FinishLineBehaviour : Behaviour
         EventManager.LevelEndReached.Invoke();
         if (m_IdleArcade)
         {
-            if (GameManager.Instance?.ForceEnterIdleArcade == true) EventManager.EnterIdleArcadeEvent.Invoke();
+            if (Manager?.ForceEnterIdleArcade == true) EventManager.EnterIdleArcadeEvent.Invoke();
             else EventManager.AutoServeButtonReadyEvent.Invoke();
         }
         else EventManager.ServeButtonReadyEvent.Invoke(m_Customers);

@@ -208,7 +208,7 @@ public sealed partial class PlayerBehaviour
     public void ProgressGame()
     {
         // Only the run in progress is passed: a second call must not skip the level result.
-        var manager = GameManager.Instance;
+        var manager = Manager;
         if (manager != null && manager.GameState == GameState.Playing) manager.ProgressGame();
     }
 

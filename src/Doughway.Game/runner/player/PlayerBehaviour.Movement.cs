@@ -10,7 +10,7 @@ public sealed partial class PlayerBehaviour
     {
         if (m_AtEnd) return;
         var input = World.Input;
-        var manager = GameManager.Instance;
+        var manager = Manager;
 
         // The first touch of a level starts the run, in any game state; touches the interface took are not ours.
         bool ownTouch = input.TouchCount > 0 && !input.TouchTakenByUi;

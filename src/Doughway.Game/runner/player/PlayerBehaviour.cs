@@ -72,7 +72,10 @@ public sealed partial class PlayerBehaviour : Behaviour, IPlayerRunner
     public Level? CurrentLevel => m_Level;
 
     /// <summary>Where new objects of the current level go (collected items, floating labels).</summary>
-    internal Transform? LevelRoot => m_Level != null ? m_Level.Transform : GameManager.Instance?.CurrentLevel?.Transform;
+    internal Transform? LevelRoot => m_Level != null ? m_Level.Transform : Manager?.CurrentLevel?.Transform;
+
+    /// <summary>The game manager of this runner's world, or null.</summary>
+    private GameManager? Manager => GameManager.Instance is { } m && m.World == World ? m : null;
 
     protected override void Awake()
     {
@@ -86,6 +89,8 @@ public sealed partial class PlayerBehaviour : Behaviour, IPlayerRunner
 
     protected override void Start()
     {
+        // Built inside the scene's construction, the runner may exist before the manager has woken up.
+        if (Manager is { } manager) manager.PlayerBehaviour = this;
         m_LateralSpeed = Config.Instance.GetSideSpeed() ?? ConfigDefaults.SideSpeed;
         PayStartingMoney();
     }
@@ -96,7 +101,7 @@ public sealed partial class PlayerBehaviour : Behaviour, IPlayerRunner
     private void PayStartingMoney()
     {
         if (Registry.EarnedInitialMoney) return;
-        var manager = GameManager.Instance;
+        var manager = Manager;
         if (manager != null)
         {
             if (!manager.FirstUpdate) manager.GrantStartingMoney();

@@ -35,7 +35,8 @@ public static class RunnerScene
             player = go.GetComponent<PlayerBehaviour>()!;
             CameraRig.Build(world, player);
         }
-        if (GameManager.Instance is { } manager) manager.PlayerBehaviour = player;
+        // Inside a scene build the manager wakes up later; the runner then hands itself over at its start.
+        if (GameManager.Instance is { } manager && manager.World == world) manager.PlayerBehaviour = player;
         return player;
     }
 }
