@@ -111,7 +111,7 @@ public sealed class ConfigArrivalTests
         Assert.Equal(3, m.FoodStarts["Donut"]);
         Assert.Single(m.FoodStarts);
         // Two levels are fewer than twenty: every level stays playable, in order.
-        Assert.Equal(TestLevels.Count, m.Catalogue.Count);
+        Assert.Equal(GameFixture.LevelCount, m.Catalogue.Count);
     }
 
     [Fact]

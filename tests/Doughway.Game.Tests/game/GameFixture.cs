@@ -7,22 +7,27 @@ namespace Doughway.Game.Tests.Game;
 internal sealed class GameFixture
 {
     public GameFixture(MemoryStore? store = null, AdsPolicy ads = AdsPolicy.Always, ManualRealClock? clock = null,
-        IRemoteConfigService? remoteConfig = null, int seed = 12345, bool shippedLevels = false)
+        IRemoteConfigService? remoteConfig = null, int seed = 12345)
     {
         Store = store ?? new MemoryStore();
         Clock = clock ?? new ManualRealClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local));
         World = new World(seed, Clock) { Store = Store };
         Host = new HeadlessHost(World);
         Ads = new DesktopAdsService(World, new DesktopAdsSettings { Policy = ads, Seed = seed });
-        // The flow tests count on the four plain test levels, not on the shipped level files.
-        GameApp.Create(World, new GameServices
-        {
-            Ads = Ads, RemoteConfig = remoteConfig, Analytics = Analytics.AsServices(),
-            LevelRoot = shippedLevels ? null : NoLevelFiles,
-        });
+        GameApp.Create(World, new GameServices { Ads = Ads, RemoteConfig = remoteConfig, Analytics = Analytics.AsServices() });
     }
 
-    private static readonly string NoLevelFiles = Directory.CreateTempSubdirectory("doughway-no-levels").FullName;
+    /// <summary>How many levels the game ships with (its level files, then the test levels for any gap).</summary>
+    public static int LevelCount
+    {
+        get
+        {
+            var resources = new Resources();
+            ContentRegistry.RegisterAll(resources);
+            TestLevels.Register(resources);
+            return LevelCatalogue.CountTemplates(resources);
+        }
+    }
 
     public MemoryStore Store { get; }
     public ManualRealClock Clock { get; }

@@ -85,7 +85,7 @@ public sealed class GameFlowTests
     public void Levels_beyond_the_list_are_replays_and_a_failed_replay_is_the_same_level_again_even_index_0()
     {
         var store = new MemoryStore();
-        store.SetInt("CurrentLevelKey", TestLevels.Count + 1);
+        store.SetInt("CurrentLevelKey", GameFixture.LevelCount + 1);
         var game = new GameFixture(store, seed: 4).Started();
         var m = game.Manager;
         int replay = store.GetInt("ExtendedLevelLastIndexKey");
@@ -134,14 +134,14 @@ public sealed class GameFlowTests
         var game = new GameFixture().Started();
         var m = game.Manager;
         int objects = 0;
-        for (int level = 1; level <= 3 * TestLevels.Count; level++)
+        for (int level = 1; level <= 3 * GameFixture.LevelCount; level++)
         {
             game.Progress();
             game.Progress();
             game.Progress();
             if (level == 2) objects = game.World.LiveObjectCount - m.CurrentLevel!.GetComponentsInChildren<Engine.Transform>(true).Count;
         }
-        Assert.Equal(3 * TestLevels.Count + 1, Registry.CurrentLevelNo);
+        Assert.Equal(3 * GameFixture.LevelCount + 1, Registry.CurrentLevelNo);
         Assert.Single(game.World.FindObjectsOfType<Level>());
         Assert.Equal(objects, game.World.LiveObjectCount - m.CurrentLevel!.GetComponentsInChildren<Engine.Transform>(true).Count);
     }
@@ -158,8 +158,8 @@ public sealed class GameFlowTests
         game.Progress();
         game.Progress();
         game.Step();
-        Assert.Equal(FoodType.Donut, m.CurrentLevel!.Type);
-        Assert.Equal(m.ThemeSettings.For(FoodType.Donut)!.Skybox, game.World.Render.SkyColor);
-        Assert.Equal(m.ThemeSettings.For(FoodType.Donut)!.FogColor, game.World.Render.FogColor);
+        var kind = m.CurrentLevel!.Type;
+        Assert.Equal(m.ThemeSettings.For(kind)!.Skybox, game.World.Render.SkyColor);
+        Assert.Equal(m.ThemeSettings.For(kind)!.FogColor, game.World.Render.FogColor);
     }
 }

@@ -53,13 +53,24 @@ public static class ObstacleMeshes
         Stripes(b, new Vector3(0f, 0f, 0f), new Vector3(0.14f, 0.32f, 0.16f), 1, 4, Yellow, HazardBlack);
     });
 
+    /// <summary>The handle from the pivot straight up, with a steel hub at the pivot.</summary>
     public static readonly Mesh HammerHandle = Build("HammerHandle", b =>
     {
-        b.AddSphere(Vector3.Zero, 0.12f, SteelDark, 6, 10);
-        b.AddCylinder(new Vector3(0f, -0.6f, 0f), 0.07f, 1.2f, Wood, 10);
+        var across = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        b.Place(Vector3.Zero, across, Vector3.One);
+        b.AddCylinder(Vector3.Zero, 0.11f, 0.3f, SteelDark, 12);
+        b.ResetTransform();
+        b.AddCylinder(new Vector3(0f, HammerDimensions.HandleLength / 2f, 0f), 0.065f, HammerDimensions.HandleLength, Wood, 10);
     });
 
-    /// <summary>A big mallet drum lying across the track: red with white bands and steel faces.</summary>
+    /// <summary>A low striped post in the middle of the track that carries the hammer's pivot.</summary>
+    public static readonly Mesh HammerBase = Build("HammerBase", b =>
+    {
+        b.AddCylinder(new Vector3(0f, 0.015f, 0f), 0.3f, 0.03f, HazardBlack, 16);
+        Stripes(b, new Vector3(0f, 0.1f, 0f), new Vector3(0.16f, 0.2f, 0.4f), 1, 2, Yellow, HazardBlack);
+    });
+
+    /// <summary>A big mallet drum across the top of the handle: red with white bands and steel striking faces.</summary>
     public static readonly Mesh HammerHead = Build("HammerHead", b =>
     {
         var across = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);

@@ -19,11 +19,8 @@ public static class ObstacleModels
     public static void Gantry(GameObject root, float height) => Model(root, "Gantry", ObstacleMeshes.Gantry(height));
     public static void AxeArm(GameObject pivot, float length) { _ = length; Model(pivot, "ArmModel", ObstacleMeshes.AxeArm); }
     public static void AxeBlade(GameObject blade) => Model(blade, "BladeModel", ObstacleMeshes.AxeBlade, shadow: true);
-    public static void HammerHandle(GameObject pivot, float length)
-    {
-        var r = Model(pivot, "HandleModel", ObstacleMeshes.HammerHandle);
-        r.Transform.LocalScale = new Vector3(1f, length / 1.2f, 1f);
-    }
+    public static void HammerBase(GameObject root) => Model(root, "Base", ObstacleMeshes.HammerBase);
+    public static void HammerHandle(GameObject pivot, float length) { _ = length; Model(pivot, "HandleModel", ObstacleMeshes.HammerHandle); }
     public static void HammerHead(GameObject head) => Model(head, "HeadModel", ObstacleMeshes.HammerHead, shadow: true);
     public static void SawSlot(GameObject root, float length) => Model(root, "Slot", ObstacleMeshes.SawSlot(length));
     public static void SawDisc(GameObject disc) => Model(disc, "DiscModel", ObstacleMeshes.SawDisc);

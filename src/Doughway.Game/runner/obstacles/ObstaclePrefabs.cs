@@ -68,19 +68,22 @@ public static class ObstaclePrefabs
         return root;
     }
 
-    /// <summary>A mallet hanging from a gantry that slams down in the middle and rises to either side.</summary>
+    /// <summary>
+    /// A mallet standing upright on a post in the middle of the track that slams down on one edge,
+    /// rises, and slams down on the other; the middle lane stays clear. Stopped, it stands upright.
+    /// </summary>
     public static GameObject Hammer(World world)
     {
         var root = new GameObject(world, "Hammer");
-        ObstacleModels.Gantry(root, 1.75f);
-        var pivot = Child(root, "Pivot", new Vector3(0, 1.6f, 0));
+        ObstacleModels.HammerBase(root);
+        var pivot = Child(root, "Pivot", new Vector3(0, HammerDimensions.PivotHeight, 0));
         var hammer = pivot.AddComponent<HammerObstacle>();
-        hammer.m_MinRotation = -75f;
-        hammer.m_MaxRotation = 75f;
-        var head = Child(pivot, "Head", new Vector3(0, -1.35f, 0));
+        hammer.m_MinRotation = -HammerDimensions.Slam;
+        hammer.m_MaxRotation = HammerDimensions.Slam;
+        var head = Child(pivot, "Head", new Vector3(0, HammerDimensions.HandleLength, 0));
         Trigger(head, ObstacleTags.Obstacle, new Vector3(0.95f, 0.5f, 0.5f));
         head.AddComponent<TriggerRelay>();
-        ObstacleModels.HammerHandle(pivot, 1.35f);
+        ObstacleModels.HammerHandle(pivot, HammerDimensions.HandleLength);
         ObstacleModels.HammerHead(head);
         return root;
     }

@@ -60,13 +60,13 @@ public sealed class ObstacleMotionTests
 
     [Theory]
     [InlineData(true, 0f)]
-    [InlineData(false, 75f)]
+    [InlineData(false, HammerDimensions.Slam)]
     public void The_first_food_item_stops_the_hammer_for_good(bool returnToMiddle, float restAngle)
     {
         using var f = new ObstacleFixture();
         var root = f.Place("Hammer", Vector3.Zero, go => go.GetComponentInChildren<HammerObstacle>()!.m_ReturnToMiddle = returnToMiddle);
         var hammer = root.GetComponentInChildren<HammerObstacle>()!;
-        f.Run(0.4f); // raised to +75 at the left
+        f.Run(0.4f); // slammed down on the left
         var head = root.Transform.FindDeep("Head")!;
         f.FoodAt(head.Position);
         f.Run(0.05f);
@@ -75,6 +75,19 @@ public sealed class ObstacleMotionTests
         f.Run(3f);
         Assert.InRange(ObstacleFixture.ZAngle(hammer.Transform.LocalRotation), restAngle - Tol, restAngle + Tol);
         Assert.False(f.World.Tweens.IsTweening(hammer.Transform));
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(-1.1f, true)]
+    [InlineData(1.1f, true)]
+    public void The_hammer_slams_the_edges_and_leaves_the_middle_clear(float x, bool hit)
+    {
+        using var f = new ObstacleFixture();
+        var hammer = f.Place("Hammer", new Vector3(0f, 0f, 10f)).GetComponentInChildren<HammerObstacle>()!;
+        f.FoodAt(new Vector3(x, 0.05f, 10f));
+        f.Run(4f);
+        Assert.Equal(hit, hammer.Stopped);
     }
 
     [Fact]
