@@ -119,6 +119,9 @@ public sealed class CameraManager : Behaviour
 
     private void MakeLive(VirtualCamera cam)
     {
+        // A camera may ask for its own blend; it only counts when the view actually moves to it.
+        var blend = cam.GetComponent<CameraBlend>();
+        if (blend != null && !ReferenceEquals(World.Cameras.LiveCamera, cam)) World.Cameras.SetNextBlend(blend.m_Seconds);
         if (!cam.GameObject.ActiveSelf) cam.GameObject.SetActive(true);
         if (!cam.Enabled) cam.Enabled = true;
         cam.Raise();

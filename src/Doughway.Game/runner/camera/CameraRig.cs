@@ -16,7 +16,7 @@ public static class CameraRig
     /// <summary>What a shot stands over: the runner, the top of the money stack, or a target the game sets later.</summary>
     private enum Aim { Runner, MoneyStack, Targeted }
 
-    private readonly record struct Shot(string Name, Aim Aim, Vector3 Offset, float Pitch, float FieldOfView, Vector3 Damping);
+    private readonly record struct Shot(string Name, Aim Aim, Vector3 Offset, float Pitch, float FieldOfView, Vector3 Damping, float Blend = -1f);
 
     /// <summary>
     /// The running camera stands over a point above and behind the hand; its own follow offset and
@@ -26,30 +26,31 @@ public static class CameraRig
     /// <summary>Tilt of the running camera's holder, added to the zoom's own tilt.</summary>
     public const float RunHolderPitch = 16f;
 
-    // Index: moment. Offsets are from what the shot stands over (world axes); pitch is the downward look in degrees.
+    // Index: moment. Offsets are from what the shot stands over (world axes); pitch is the downward look in degrees;
+    // the last number, where given, is how long the view takes to move there (otherwise the default blend).
     private static readonly Shot[] s_RunShots =
     {
         // 0 running: replaced by the zoom setting on top of the aim point and holder above (about 33° down,
         // the hand low in the frame, the track and the next gate pair ahead); sideways lag comes from the runner.
         new("Run", Aim.Runner, new Vector3(0f, 1.6f, -3.2f), 17f, 60f, Vector3.Zero),
         // 1 finish line and running on from the store: a little higher and further back, the stack and the end ahead.
-        new("LevelEnd", Aim.Runner, new Vector3(0f, 4.4f, -4.6f), 36f, 60f, new Vector3(3f, 3f, 6f)),
+        new("LevelEnd", Aim.Runner, new Vector3(0f, 4.4f, -4.6f), 36f, 60f, new Vector3(3f, 3f, 6f), 1.2f),
         // 2 parked at the end area: over the money stack, so the shot rises with the bills up the tower.
-        new("Parking", Aim.MoneyStack, new Vector3(-0.35f, 1.35f, -5.6f), 11f, 56f, new Vector3(3f, 2.2f, 3f)),
+        new("Parking", Aim.MoneyStack, new Vector3(-0.35f, 1.35f, -5.6f), 11f, 56f, new Vector3(3f, 2.2f, 3f), 1.3f),
         // 3 the tower run: the high-score tile (target set by the end area).
-        new("Tower", Aim.Targeted, new Vector3(-0.35f, 0.9f, -6.2f), 0f, 56f, new Vector3(3f, 2f, 3f)),
+        new("Tower", Aim.Targeted, new Vector3(-0.35f, 0.9f, -6.2f), 0f, 56f, new Vector3(3f, 2f, 3f), 0.7f),
         // 4 the store: high over the customer line, looking down at all six tables.
-        new("Store", Aim.Runner, new Vector3(0f, 7.8f, -3.6f), 50f, 60f, new Vector3(2f, 2f, 2f)),
+        new("Store", Aim.Runner, new Vector3(0f, 7.6f, -2.0f), 50f, 64f, new Vector3(2f, 2f, 2f), 1.2f),
         // 5 the restaurant view of the main menu (target: the finish line; the tables lie beyond it).
-        new("RestaurantView", Aim.Targeted, new Vector3(0f, 8.5f, -4.5f), 0f, 60f, Vector3.Zero),
+        new("RestaurantView", Aim.Targeted, new Vector3(0f, 9.5f, -2.5f), 0f, 64f, Vector3.Zero),
         // 6 the idle-arcade restaurant (target: the waiter).
         new("IdleArcade", Aim.Targeted, new Vector3(0f, 7.5f, -5.5f), 0f, 58f, new Vector3(4f, 4f, 4f)),
         // 7 the waiter finishing the level (target: the waiter).
         new("WaiterDone", Aim.Targeted, new Vector3(0f, 3.5f, -5f), 0f, 58f, new Vector3(3f, 3f, 3f)),
         // 8 the tower run with the waiter (target: the high-score tile).
-        new("WaiterTower", Aim.Targeted, new Vector3(-0.35f, 0.9f, -6.2f), 0f, 56f, new Vector3(3f, 2f, 3f)),
+        new("WaiterTower", Aim.Targeted, new Vector3(-0.35f, 0.9f, -6.2f), 0f, 56f, new Vector3(3f, 2f, 3f), 0.7f),
         // 9 the auto-serve area: over the runner, the restaurant ahead.
-        new("AutoServe", Aim.Runner, new Vector3(0f, 6f, -3.8f), 48f, 60f, new Vector3(2f, 2f, 2f)),
+        new("AutoServe", Aim.Runner, new Vector3(0f, 6f, -3.8f), 48f, 60f, new Vector3(2f, 2f, 2f), 1.2f),
         // 10 the idle-arcade restaurant view of the main menu (target: the finish line).
         new("IdleRestaurantView", Aim.Targeted, new Vector3(0f, 9f, -7f), 0f, 60f, Vector3.Zero),
         // 11 the waiter walking to the level end (target: the waiter).
@@ -80,6 +81,7 @@ public static class CameraRig
                 cam.FollowOffset = shot.Offset;
                 cam.Damping = shot.Damping;
                 cam.Transform.LocalRotation = Vec.Euler(shot.Pitch, 0f, 0f);
+                if (shot.Blend >= 0f) cam.GameObject.AddComponent<CameraBlend>().m_Seconds = shot.Blend;
                 switch (shot.Aim)
                 {
                     case Aim.Runner:
