@@ -119,13 +119,7 @@ public sealed class AutoplayPlanner
         m_Things.Add(new TrackThing(col, kind.Value) { Owner = owner });
     }
 
-    private static Component? FindThief(GameObject go)
-    {
-        for (var t = go.Transform; t != null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c.GetType().Name == "StealerHand") return c;
-        return null;
-    }
+    private static Component? FindThief(GameObject go) => go.GetComponentInParent<StealerHand>();
 
     /// <summary>
     /// The best x for the runner now. <paramref name="stack"/> is the carried stack (index 0 nearest
@@ -266,12 +260,11 @@ public sealed class AutoplayPlanner
         if (t.MinZ > stackEnd + 12f || t.MaxZ < near) return;
         float distance = MathF.Max(0f, t.MinZ - stackEnd);
         float urgency = 150f * Weight(distance * 0.5f);
-        var hand = t.Owner;
-        if (hand != null && FieldReader.Has(hand, "m_ClampX"))
+        if (t.Owner is StealerHand hand && hand != null)
         {
-            if (FieldReader.Get(hand, "m_GotPizza", false)) return;
-            float clamp = FieldReader.Get(hand, "m_ClampX", 0f);
-            bool right = FieldReader.Get(hand, "m_RightSided", false);
+            if (hand.GotPizza) return;
+            float clamp = hand.m_ClampX;
+            bool right = hand.m_RightSided;
             // A left thief shadows the stack up to its clamp; a right one down to minus its clamp.
             float safeMin = right ? float.NegativeInfinity : clamp + hw + 0.15f;
             float safeMax = right ? -clamp - hw - 0.15f : float.PositiveInfinity;
