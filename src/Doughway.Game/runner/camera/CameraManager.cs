@@ -150,6 +150,8 @@ public sealed class CameraManager : Behaviour
     private void OnLevelLoad(Level level)
     {
         ChangeCamera(0);
+        // A new level starts on its own track: cut to it rather than fly there from the last level's end.
+        World.Cameras.SnapToLive();
         var finish = level != null ? level.GetComponentInChildren<FinishLineBehaviour>(true) : null;
         var target = finish != null ? finish.Transform : null;
         if (VirtualCameras.Count > 5) ChangeCameraTargets(5, target);

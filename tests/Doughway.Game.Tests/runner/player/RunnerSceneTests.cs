@@ -16,6 +16,9 @@ public sealed class RunnerSceneTests
         Assert.Same(runner, GameManager.Instance!.PlayerBehaviour);
         Assert.Same(world, CameraManager.Instance!.World);
         Assert.Equal(12, CameraManager.Instance.VirtualCameras.Count);
-        Assert.Same(runner.Transform, CameraManager.Instance.VirtualCameras[0].Follow);
+        // The running camera stands over a point that moves with the runner.
+        var follow = CameraManager.Instance.VirtualCameras[0].Follow;
+        Assert.NotNull(follow);
+        Assert.True(follow!.IsChildOf(runner.Transform));
     }
 }
