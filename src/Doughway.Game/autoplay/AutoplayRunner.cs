@@ -4,48 +4,330 @@ namespace Doughway.Game;
 
 /// <summary>
 /// Plays levels without a window: steps the world 60 frames per second of game time with the
-/// autoplay driving the input, and prints one line per level.
+/// autoplay driving the input, and prints one line per level once its result has been left.
+/// On the way it buys the next customer at the finish line when the money allows, and checks
+/// the loop: the runner was served and parked by the end area, the best score follows the
+/// earnings, and the balance grows by exactly what the level result paid (less the customers
+/// bought). Anything the bot had to force, or any money that does not add up, goes on the line.
 /// </summary>
-public static class AutoplayRunner
+public sealed class AutoplayRunner
 {
     public const float FrameDelta = 1f / 60f;
     /// <summary>Game seconds a level may take before the run gives up on it.</summary>
     public const float LevelBudgetSeconds = 240f;
+    /// <summary>The window after the serve button is ready in which customers are bought (the bot serves at 1.2 s).</summary>
+    public const float BuyFrom = 0.35f, BuyUntil = 1.1f;
+
+    private const string FallbackMark = "moving the game on directly";
+
+    private readonly World m_World;
+    private readonly List<AutoplayLevelReport> m_Reports = new();
+    private readonly List<(string Line, GameState State)> m_Logged = new();
+    private readonly Action<string> m_PrintLine;
+    private readonly Action<AutoplayLevelReport>? m_LevelDone;
+
+    private GameState m_State = GameState.Loading;
+    private AutoplayLevelReport? m_Pending;
+    private bool m_FirstLevel = true, m_Started, m_ResultLeft;
+    private int? m_LastBalance;
+    private int m_BestBefore, m_BalanceAtResult, m_PaidEvents, m_Paid, m_Spent, m_Bought, m_Served, m_Sold, m_ResultEndMoney;
+    private bool m_EndAreaEnded;
+    private readonly List<string> m_Fallbacks = new();
+    private readonly List<string> m_Failures = new();
+
+    // Buying at the finish line.
+    private float m_ServeReadyAt = -1f;
+    private bool m_ServePressed;
+    private CustomerBehaviour? m_Buying;
+    private int m_BuyingLevel, m_BuyingPrice, m_TapFrame;
+
+    private AutoplayRunner(World world, Action<string> printLine, Action<AutoplayLevelReport>? levelDone)
+    {
+        m_World = world;
+        m_PrintLine = printLine;
+        m_LevelDone = levelDone;
+    }
 
     /// <summary>
     /// Plays <paramref name="levels"/> levels in a world where the game has been created
-    /// (<see cref="GameApp.Create"/>); returns the reports of the levels played.
+    /// (<see cref="GameApp.Create"/>); returns the reports of the levels played. Each report is
+    /// printed, and handed to <paramref name="levelDone"/>, once its level result has been left.
     /// </summary>
-    public static List<AutoplayLevelReport> PlayLevels(World world, int levels, Action<string> printLine)
-    {
-        var driver = world.FindObjectOfType<AutoplayDriver>(true) ?? AutoplayDriver.Attach(world);
-        var reports = new List<AutoplayLevelReport>();
-        driver.LevelFinished += report =>
-        {
-            reports.Add(report);
-            printLine(report.ToString());
-        };
+    public static List<AutoplayLevelReport> PlayLevels(World world, int levels, Action<string> printLine,
+        Action<AutoplayLevelReport>? levelDone = null)
+        => new AutoplayRunner(world, printLine, levelDone).Play(levels);
 
-        int budget = (int)(LevelBudgetSeconds / FrameDelta);
-        int framesThisLevel = 0, done = 0;
-        while (reports.Count < levels)
+    private List<AutoplayLevelReport> Play(int levels)
+    {
+        var driver = m_World.FindObjectOfType<AutoplayDriver>(true) ?? AutoplayDriver.Attach(m_World);
+        driver.LevelFinished += OnLevelFinished;
+        Log.AddSink(OnLog);
+        Subscribe(true);
+        try
         {
-            world.Step(FrameDelta);
-            framesThisLevel++;
-            if (reports.Count != done) { done = reports.Count; framesThisLevel = 0; continue; }
-            if (framesThisLevel < budget) continue;
-            driver.GiveUp();
-            if (reports.Count == done)
+            int budget = (int)(LevelBudgetSeconds / FrameDelta);
+            int framesThisLevel = 0, done = 0;
+            while (m_Reports.Count < levels)
             {
-                printLine($"level {Registry.CurrentLevelNo,3}  stopped: the game gave no level to play");
-                break;
+                BeforeStep();
+                m_World.Step(FrameDelta);
+                AfterStep();
+                framesThisLevel++;
+                if (m_Reports.Count != done) { done = m_Reports.Count; framesThisLevel = 0; continue; }
+                if (framesThisLevel < budget) continue;
+                framesThisLevel = 0;
+                if (!GiveUp(driver)) break;
             }
-            done = reports.Count;
-            framesThisLevel = 0;
-            // Move on so a stuck level does not stop a soak run.
-            var manager = GameManager.Instance;
-            if (manager != null && manager.GameState == GameState.Playing) manager.ProgressGame();
         }
-        return reports;
+        finally
+        {
+            Subscribe(false);
+            Log.RemoveSink(OnLog);
+            driver.LevelFinished -= OnLevelFinished;
+        }
+        return m_Reports;
+    }
+
+    // A level that takes too long is ended so a soak run goes on; false when nothing moves any more.
+    private bool GiveUp(AutoplayDriver driver)
+    {
+        var manager = GameManager.Instance;
+        if (m_Pending == null && manager?.GameState != GameState.Playing)
+        {
+            m_PrintLine($"level {Registry.CurrentLevelNo,3}  stopped: the game gave no level to play");
+            return false;
+        }
+        if (m_Pending == null) driver.GiveUp();
+        m_Failures.Add($"the level took more than {LevelBudgetSeconds:0} s");
+        if (manager == null) return false;
+        if (manager.GameState == GameState.Playing) manager.ProgressGame();
+        else if (manager.GameState == GameState.LevelPassed)
+        {
+            m_Failures.Add("the level result was never left");
+            manager.WaitingForReward = false;
+            manager.ProgressGame();
+        }
+        return manager.GameState != GameState.LevelPassed;
+    }
+
+    private void Subscribe(bool on)
+    {
+        if (on)
+        {
+            EventManager.ServeButtonReadyEvent.AddListener(OnServeReady);
+            EventManager.ServeButtonPressedEvent.AddListener(OnServePressed);
+            EventManager.TotalMoneyUpdatedEvent.AddListener(OnMoneyUpdated);
+            EventManager.MoneyAddedEvent.AddListener(OnMoneyAdded);
+        }
+        else
+        {
+            EventManager.ServeButtonReadyEvent.RemoveListener(OnServeReady);
+            EventManager.ServeButtonPressedEvent.RemoveListener(OnServePressed);
+            EventManager.TotalMoneyUpdatedEvent.RemoveListener(OnMoneyUpdated);
+            EventManager.MoneyAddedEvent.RemoveListener(OnMoneyAdded);
+        }
+    }
+
+    private void OnServeReady(CustomerBehaviour[] customers) { _ = customers; m_ServeReadyAt = m_World.Time.TimeSinceStart; }
+    private void OnServePressed() => m_ServePressed = true;
+
+    private void OnMoneyAdded(MoneyAddedData data)
+    {
+        if (data.AtEnd) m_Served++;
+    }
+
+    // The level result pays through the interface manager, which raises this once per payout.
+    private void OnMoneyUpdated(int amount, bool initial)
+    {
+        _ = initial;
+        if (amount <= 0) return;
+        // Seller gates bank their money during the run; the result pays once it is shown.
+        var state = GameManager.Instance?.GameState;
+        if (state == GameState.Playing) m_Sold += amount;
+        if (state != GameState.LevelPassed) return;
+        m_Paid += amount;
+        m_PaidEvents++;
+    }
+
+    private void OnLog(LogLevel level, string line)
+    {
+        _ = level;
+        if (line.StartsWith("Autoplay: ", StringComparison.Ordinal) && line.Contains(FallbackMark, StringComparison.Ordinal))
+            m_Logged.Add((line["Autoplay: ".Length..], GameManager.Instance?.GameState ?? GameState.Loading));
+    }
+
+    private void OnLevelFinished(AutoplayLevelReport report) => m_Pending = report;
+
+    // --- each frame ---
+
+    private void BeforeStep()
+    {
+        var manager = GameManager.Instance;
+        if (manager == null || manager.GameState != GameState.Playing) { ReleaseTap(); return; }
+        BuyCustomers();
+    }
+
+    private void AfterStep()
+    {
+        var manager = GameManager.Instance;
+        var state = manager?.GameState ?? GameState.Loading;
+        // A forced step counts when it did something: in a run always, on a screen when it left the screen.
+        foreach (var (line, at) in m_Logged)
+            if (at == GameState.Playing || state != at) m_Fallbacks.Add(line.Replace("; " + FallbackMark + ".", "", StringComparison.Ordinal));
+        m_Logged.Clear();
+
+        if (state != m_State)
+        {
+            var from = m_State;
+            m_State = state;
+            OnStateChanged(manager, from, state);
+        }
+        if (m_Pending != null && m_ResultLeft) Settle(m_Pending);
+    }
+
+    private void OnStateChanged(GameManager? manager, GameState from, GameState to)
+    {
+        if (to == GameState.Playing && from == GameState.MainMenu) StartLevel();
+        else if (from == GameState.Playing && to is GameState.LevelPassed or GameState.GameOver) ReachResult(manager);
+        else if (from is GameState.LevelPassed or GameState.GameOver && m_Started) m_ResultLeft = true;
+    }
+
+    private void StartLevel()
+    {
+        int balance = Registry.CoinCount;
+        // Between a result and the next run nothing touches the money (the first start pays the starting balance).
+        if (!m_FirstLevel && m_LastBalance is int last && last != balance)
+            m_Failures.Add($"the balance moved from ${last} to ${balance} in the main menu");
+        m_FirstLevel = false;
+        m_Started = true;
+        m_BalanceBeforeRun = balance;
+        m_BestBefore = Registry.BestScore;
+    }
+
+    private int m_BalanceBeforeRun;
+
+    private void ReachResult(GameManager? manager)
+    {
+        m_BalanceAtResult = Registry.CoinCount;
+        m_EndAreaEnded = m_World.FindObjectOfType<EndAreaBehaviour>() is { Ended: true };
+        m_ResultEndMoney = (manager?.PlayerBehaviour as PlayerBehaviour)?.EndMoney ?? 0;
+        ReleaseTap();
+    }
+
+    private void Settle(AutoplayLevelReport report)
+    {
+        report.Settled = true;
+        report.BalanceBefore = m_BalanceBeforeRun;
+        report.Bought = m_Bought;
+        report.Spent = m_Spent;
+        report.Served = m_Served;
+        report.Sold = m_Sold;
+        report.Paid = m_Paid;
+        report.EndMoney = m_ResultEndMoney;
+        report.Balance = Registry.CoinCount;
+        report.Best = Registry.BestScore;
+        report.Fallbacks.AddRange(m_Fallbacks);
+        report.Failures.AddRange(m_Failures);
+        bool passed = report.Result == "passed";
+        report.ThroughEndArea = passed && m_EndAreaEnded && !m_Fallbacks.Exists(f => f.Contains("end area", StringComparison.Ordinal));
+        Check(report, passed);
+
+        m_LastBalance = report.Balance;
+        m_Reports.Add(report);
+        m_PrintLine(report.ToString());
+        m_LevelDone?.Invoke(report);
+        ResetLevel();
+    }
+
+    private void Check(AutoplayLevelReport r, bool passed)
+    {
+        var f = r.Failures;
+        if (!m_Started) f.Add("the run never started from the main menu");
+        if (m_BalanceAtResult != r.BalanceBefore - r.Spent + r.Sold)
+            f.Add($"the balance moved by ${m_BalanceAtResult - r.BalanceBefore} during the run, the customers cost ${r.Spent} and sales paid ${r.Sold}");
+        if (r.Balance != m_BalanceAtResult + r.Paid)
+            f.Add($"the result paid ${r.Paid} but the balance moved by ${r.Balance - m_BalanceAtResult}");
+        if (r.Best < m_BestBefore) f.Add($"the best score fell from ${m_BestBefore} to ${r.Best}");
+        if (!passed) return;
+        if (!r.ThroughEndArea) f.Add("the level was not passed through the end area");
+        if (m_PaidEvents != 1) f.Add($"the result paid {m_PaidEvents} times");
+        // Get pays the earnings; a claim pays them times a multiplier of 2 or more.
+        if (r.Paid != r.EndMoney && (r.EndMoney <= 0 || r.Paid % r.EndMoney != 0 || r.Paid < 2 * r.EndMoney))
+            f.Add($"the result paid ${r.Paid} for earnings of ${r.EndMoney}");
+        if (r.ThroughEndArea && r.Best != Math.Max(m_BestBefore, r.EndMoney))
+            f.Add($"the best score is ${r.Best}, not the larger of ${m_BestBefore} and the earnings ${r.EndMoney}");
+    }
+
+    private void ResetLevel()
+    {
+        m_Pending = null;
+        m_Started = m_ResultLeft = m_EndAreaEnded = m_ServePressed = false;
+        m_Paid = m_PaidEvents = m_Spent = m_Bought = m_Served = m_Sold = m_ResultEndMoney = 0;
+        m_ServeReadyAt = -1f;
+        m_Fallbacks.Clear();
+        m_Failures.Clear();
+        ReleaseTap();
+    }
+
+    // --- buying customers at the finish line ---
+
+    // While the serve button is on its way, the next customer in row order is bought when the
+    // money allows, with a tap on its buy board as a player would. One tap at a time.
+    private void BuyCustomers()
+    {
+        if (m_Buying != null) { ContinueBuyTap(); return; }
+        if (m_ServeReadyAt < 0f || m_ServePressed) return;
+        float since = m_World.Time.TimeSinceStart - m_ServeReadyAt;
+        if (since < BuyFrom || since > BuyUntil) return;
+        if (m_World.Input.Source?.Pointer != null) return;
+        var customer = NextToBuy();
+        if (customer == null) return;
+        var button = customer.HasTable ? customer.m_Button2 : customer.m_Button;
+        var rect = button?.GetComponent<UiRect>();
+        if (button == null || rect == null || !button.IsActiveAndEnabled || !button.IsInteractable) return;
+        var at = rect.CanvasCenter;
+        var hit = m_World.Ui.Raycast(at);
+        if (hit == null || !hit.Transform.IsChildOf(button.Transform)) return;
+        m_Buying = customer;
+        m_BuyingLevel = customer.CustomerLevel;
+        m_BuyingPrice = customer.UpgradePrice;
+        m_TapFrame = 0;
+        m_World.Input.SetPointer(at);
+    }
+
+    private CustomerBehaviour? NextToBuy()
+    {
+        var customers = m_World.FindObjectsOfType<CustomerBehaviour>();
+        if (customers.Count == 0 || customers.Exists(c => c.Served)) return null;
+        // The first one not bought, in row order; once all are bought (the second stage), the cheapest upgrade.
+        CustomerBehaviour? next = null;
+        foreach (var c in customers)
+            if (!c.HasTable && (next == null || c.Index < next.Index)) next = c;
+        if (next != null && next.Index > Registry.LastOpenedCustomerIndex + 1) return null;
+        if (next == null)
+        {
+            if (!customers[0].m_UpgradeIsOpen) return null;
+            foreach (var c in customers)
+                if (next == null || c.UpgradePrice < next.UpgradePrice) next = c;
+        }
+        return next != null && Registry.CoinCount >= next.UpgradePrice ? next : null;
+    }
+
+    private void ContinueBuyTap()
+    {
+        m_TapFrame++;
+        if (m_TapFrame == 1) { m_World.Input.SetPointer(null); return; }
+        var c = m_Buying!;
+        m_Buying = null;
+        if (c == null || c.CustomerLevel != m_BuyingLevel + 1) return;
+        m_Bought++;
+        m_Spent += m_BuyingPrice;
+    }
+
+    private void ReleaseTap()
+    {
+        if (m_Buying == null) return;
+        m_Buying = null;
+        m_World.Input.SetPointer(null);
     }
 }

@@ -10,7 +10,6 @@ public sealed class RunnerSceneTests
         var world = new World(5) { Store = new MemoryStore() };
         var host = new HeadlessHost(world);
         GameApp.Create(world, new GameServices());
-        RunnerScene.AddToGameScene(world);
         Assert.True(host.StepUntil(() => GameManager.Instance is { FirstUpdate: false } m && m.World == world, 600));
         var runners = world.FindObjectsOfType<PlayerBehaviour>(true);
         var runner = Assert.Single(runners);
