@@ -44,12 +44,12 @@ public sealed class AppOptions
         ("--demo-objects", "N", "moving objects in the demonstration scene (default 300)"),
         ("--msaa", "", "smooth edges with 4x multisampling (off by default)"),
         ("--no-frame-limit", "", "draw as fast as possible instead of 60 frames per second"),
-        ("--autoplay", "", "let the built-in player play (headless soak runs)"),
+        ("--autoplay", "", "let the built-in player play, in the window or with --headless"),
         ("--levels", "N", "with --autoplay: stop after N levels"),
         ("--config", "PATH", "remote configuration values to use"),
         ("--config-url", "URL", "fetch the remote configuration values from an address"),
         ("--level", "N", "start at level N"),
-        ("--ads", "MODE", "what rewarded videos do on the desktop"),
+        ("--ads", "MODE", "rewarded videos on the desktop: always (default), never, or flaky"),
         ("--help", "", "show this list"),
     };
 

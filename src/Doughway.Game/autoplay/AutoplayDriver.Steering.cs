@@ -6,13 +6,22 @@ namespace Doughway.Game;
 // Holding the finger down and moving it sideways, the way a player steers.
 public sealed partial class AutoplayDriver
 {
+    /// <summary>Frames between two looks at the track.</summary>
+    public int PlanEveryFrames = 2;
+    private int m_NextPlanFrame;
+
     private void Steer(PlayerBehaviour player)
     {
         var pos = player.Transform.Position;
         var stack = player.FoodBehaviours;
         float frontZ = FrontZ(player, pos.Z);
-        m_Planner.Observe(World, pos.Z, frontZ);
-        TargetX = m_Planner.ChooseLane(pos.X, pos.Z, frontZ, player.ForwardSpeed, stack, Time.FrameCount);
+        // A fresh look at the track every few frames is quick enough for the finger.
+        if (Time.FrameCount >= m_NextPlanFrame)
+        {
+            m_NextPlanFrame = Time.FrameCount + PlanEveryFrames;
+            m_Planner.Observe(World, pos.Z, frontZ);
+            TargetX = m_Planner.ChooseLane(pos.X, pos.Z, frontZ, player.ForwardSpeed, stack, Time.FrameCount);
+        }
 
         if (m_Pointer is not { } finger)
         {

@@ -33,6 +33,8 @@ public sealed class AutoplayPlanner
     }
 
     public IReadOnlyList<TrackThing> Things => m_Things;
+    internal float[] Lanes => m_Lanes;
+    internal float[] Scores => m_Scores;
 
     /// <summary>Forgets the old level and reads the new one.</summary>
     public void Reset(Level? level)
@@ -117,13 +119,7 @@ public sealed class AutoplayPlanner
         m_Things.Add(new TrackThing(col, kind.Value) { Owner = owner });
     }
 
-    private static Component? FindThief(GameObject go)
-    {
-        for (var t = go.Transform; t != null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c.GetType().Name == "StealerHand") return c;
-        return null;
-    }
+    private static Component? FindThief(GameObject go) => go.GetComponentInParent<StealerHand>();
 
     /// <summary>
     /// The best x for the runner now. <paramref name="stack"/> is the carried stack (index 0 nearest
@@ -135,8 +131,9 @@ public sealed class AutoplayPlanner
         float near = runnerZ - 0.45f;
         float stackEnd = frontZ + 0.35f;
         float ahead = stackEnd + LookAhead;
-        // How far ahead a danger must be seen to get the stack round it in time.
-        float lead = MathF.Max(0.5f, speed) * 0.8f;
+        // How far ahead a danger must be seen to get the stack round it in time: the move itself,
+        // and the front of a long stack following the runner a frame behind per item.
+        float lead = MathF.Max(0.5f, speed) * (0.8f + stack.Count / 60f);
 
         for (int l = 0; l < m_Lanes.Length; l++)
             m_Scores[l] = -0.35f * MathF.Abs(m_Lanes[l] - runnerX) - 0.02f * MathF.Abs(m_Lanes[l]);
@@ -150,9 +147,9 @@ public sealed class AutoplayPlanner
                 case TrackThingKind.Food: ScoreFood(t, runnerZ, stackEnd); break;
                 case TrackThingKind.Gate: ScoreGate(t, stackEnd, stack, frame); break;
                 case TrackThingKind.Machine:
-                    ScoreSpan(t.MinX + 0.1f, t.MaxX - 0.1f, Weight(t.MinZ - stackEnd) * GateJudge.MachineValue(t.Collider.Tag, stack));
+                    ScoreSpan(t.MinX + 0.1f, t.MaxX - 0.1f, 5f * Weight(t.MinZ - stackEnd) * GateJudge.MachineValue(t.Collider.Tag, stack));
                     break;
-                case TrackThingKind.Danger: ScoreDanger(t, runnerX, near, stackEnd, lead, hw); break;
+                case TrackThingKind.Danger: ScoreDanger(t, runnerX, near, stackEnd, lead, hw, speed, stack); break;
                 case TrackThingKind.Thief: ScoreThief(t, near, stackEnd, hw); break;
             }
         }
@@ -172,7 +169,7 @@ public sealed class AutoplayPlanner
         float x = t.CenterX;
         // Near food first: the finger is quick enough to reach far food later.
         float distance = MathF.Max(0f, t.MinZ - stackEnd);
-        float w = 3f * MathF.Exp(-distance / 1.6f);
+        float w = 5f * MathF.Exp(-distance / 1.6f);
         for (int l = 0; l < m_Lanes.Length; l++)
         {
             float d = MathF.Abs(m_Lanes[l] - x);
@@ -189,8 +186,8 @@ public sealed class AutoplayPlanner
             m_GateValues[door] = cached;
         }
         float v = cached.Value;
-        // Items already through keep the gate's verdict; the ones still to come decide the lane.
-        float w = Weight(t.MinZ - stackEnd) * (v >= 0f ? 1.6f : 3f);
+        // Money is weighed against items: an item lost costs about as much as five of its money.
+        float w = Weight(t.MinZ - stackEnd) * (v >= 0f ? 3f : 5f);
         ScoreSpan(t.MinX + 0.12f, t.MaxX - 0.12f, w * v);
     }
 
@@ -201,13 +198,21 @@ public sealed class AutoplayPlanner
             if (m_Lanes[l] >= minX && m_Lanes[l] <= maxX) m_Scores[l] += value;
     }
 
-    private void ScoreDanger(TrackThing t, float runnerX, float near, float stackEnd, float lead, float hw)
+    private void ScoreDanger(TrackThing t, float runnerX, float near, float stackEnd, float lead, float hw, float speed, IReadOnlyList<FoodBehaviour> stack)
     {
         bool inStack = t.MaxZ >= near && t.MinZ <= stackEnd;
         float distance = MathF.Max(0f, t.MinZ - stackEnd);
-        float beyond = (distance - lead) / 3f;
-        float urgency = inStack ? 40f : distance < lead ? 25f : beyond >= 1f ? 0f : 25f * (1f - beyond) * (1f - beyond);
-        if (urgency <= 0f) return;
+        float beyond = (distance - lead) / 2.5f;
+        float closeness = inStack || distance < lead ? 1f : beyond >= 1f ? 0f : (1f - beyond) * (1f - beyond);
+        if (closeness <= 0f) return;
+        // Every item still to pass it would be lost in a blocked lane: a long stack astride two
+        // dangers gives up the fewer items. Losing items outweighs any food or gate.
+        int toPass = 0;
+        for (int k = 0; k < stack.Count; k++)
+            if (stack[k] != null && stack[k].Transform.Position.Z < t.MaxZ + 0.1f) toPass++;
+        float urgency = (60f + 25f * toPass) * closeness;
+        // Swinging through it on the way to another lane hits an item and scatters all in front of it.
+        float crossing = (60f + 25f * stack.Count) * closeness * 0.5f;
         // Where it is when the stack reaches it, and everywhere a moving obstacle sweeps.
         float ahead = MathF.Min(1f, distance / MathF.Max(0.5f, lead / 0.6f));
         float shift = Mathf.Clamp(t.VelocityX * ahead, -1f, 1f);
@@ -218,12 +223,35 @@ public sealed class AutoplayPlanner
             float x = m_Lanes[l];
             if (x >= nowMin && x <= nowMax) m_Scores[l] -= urgency;
             else if (x >= sweepMin && x <= sweepMax) m_Scores[l] -= urgency * 0.45f;
-            // While the stack is beside it, the way over to a lane must not cross it either.
-            if (inStack)
+        }
+        // Close ahead or beside the stack, the way over to a lane matters as much as the lane.
+        if (!inStack && distance >= lead) return;
+
+        // The items about to pass it lag behind the runner's swerves: on the way to a new lane
+        // each of them must not swing through it either.
+        float v = MathF.Max(0.5f, speed);
+        for (int k = 0; k < stack.Count; k++)
+        {
+            var item = stack[k];
+            if (item == null) continue;
+            var p = item.Transform.Position;
+            float lagDistance = v * (k + 3) / 60f + 0.3f;
+            if (p.Z > t.MaxZ + 0.2f || p.Z < t.MinZ - lagDistance) continue;
+            float ix = p.X;
+            // An item already in its way gains nothing from any lane but the way out.
+            if (ix >= nowMin && ix <= nowMax) continue;
+            for (int l = 0; l < m_Lanes.Length; l++)
             {
-                float lo = MathF.Min(x, runnerX), hi = MathF.Max(x, runnerX);
-                if (hi >= nowMin && lo <= nowMax && !(runnerX >= nowMin && runnerX <= nowMax)) m_Scores[l] -= urgency;
+                float lo = MathF.Min(m_Lanes[l], ix), hi = MathF.Max(m_Lanes[l], ix);
+                if (hi >= nowMin && lo <= nowMax) m_Scores[l] -= crossing;
             }
+        }
+        // The runner's own way over to a lane, for the items right behind it.
+        for (int l = 0; l < m_Lanes.Length; l++)
+        {
+            float x = m_Lanes[l];
+            float lo = MathF.Min(x, runnerX), hi = MathF.Max(x, runnerX);
+            if (hi >= nowMin && lo <= nowMax && !(runnerX >= nowMin && runnerX <= nowMax)) m_Scores[l] -= crossing;
         }
     }
 
@@ -231,13 +259,12 @@ public sealed class AutoplayPlanner
     {
         if (t.MinZ > stackEnd + 12f || t.MaxZ < near) return;
         float distance = MathF.Max(0f, t.MinZ - stackEnd);
-        float urgency = 30f * Weight(distance * 0.5f);
-        var hand = t.Owner;
-        if (hand != null && FieldReader.Has(hand, "m_ClampX"))
+        float urgency = 150f * Weight(distance * 0.5f);
+        if (t.Owner is StealerHand hand && hand != null)
         {
-            if (FieldReader.Get(hand, "m_GotPizza", false)) return;
-            float clamp = FieldReader.Get(hand, "m_ClampX", 0f);
-            bool right = FieldReader.Get(hand, "m_RightSided", false);
+            if (hand.GotPizza) return;
+            float clamp = hand.m_ClampX;
+            bool right = hand.m_RightSided;
             // A left thief shadows the stack up to its clamp; a right one down to minus its clamp.
             float safeMin = right ? float.NegativeInfinity : clamp + hw + 0.15f;
             float safeMax = right ? -clamp - hw - 0.15f : float.PositiveInfinity;

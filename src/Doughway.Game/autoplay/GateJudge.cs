@@ -71,7 +71,8 @@ public static class GateJudge
                 // Cooking adds one; a second oven burns the item and takes all its worth.
                 return item.BakedCount == 0 ? 1.2f : -(item.Worth + 1.5f);
             case SellerDoor:
-                return -(item.Worth + 1f);
+                // Sold, the item leaves the run: as bad as losing it.
+                return -(item.Worth + 4f);
             case CrustDoor:
                 return item is PizzaBehaviour crust && crust.DoughOpened && !crust.HasCrust ? 1f : 0f;
             case ShapeDoor:

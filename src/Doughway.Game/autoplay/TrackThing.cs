@@ -34,12 +34,21 @@ public sealed class TrackThing
     public bool IsLive => Collider.IsLive;
     public float CenterX => (MinX + MaxX) * 0.5f;
 
+    private float m_StillFor;
+
     public void Refresh(float dt)
     {
-        float before = CenterX;
+        float beforeMin = MinX, beforeMax = MaxX;
         var (min, max) = Collider.WorldBounds();
         MinX = min.X; MaxX = max.X; MinZ = min.Z; MaxZ = max.Z;
-        if (dt > 0f) VelocityX = (CenterX - before) / dt;
+        if (dt > 0f)
+        {
+            VelocityX = ((MinX + MaxX) - (beforeMin + beforeMax)) * 0.5f / dt;
+            bool moved = MathF.Abs(MinX - beforeMin) > 1e-4f || MathF.Abs(MaxX - beforeMax) > 1e-4f;
+            m_StillFor = moved ? 0f : m_StillFor + dt;
+            // Something that has stopped for good (a hammer after its first hit) no longer sweeps.
+            if (m_StillFor > 1f) { SeenMinX = MinX; SeenMaxX = MaxX; }
+        }
         if (MinX < SeenMinX) SeenMinX = MinX;
         if (MaxX > SeenMaxX) SeenMaxX = MaxX;
     }

@@ -8,10 +8,11 @@ public static class GameScenes
     public const string Intro = "Intro";
     public const string Game = "Game";
 
-    public static void Register(World world)
+    /// <summary>Registers both scenes; <paramref name="levelFiles"/> counts the shipped level files.</summary>
+    public static void Register(World world, LevelFileProvider? levelFiles = null)
     {
         world.Scenes.Register(Intro, BuildIntro);
-        world.Scenes.Register(Game, BuildGame);
+        world.Scenes.Register(Game, w => BuildGame(w, levelFiles));
     }
 
     private static void BuildIntro(World world)
@@ -21,12 +22,14 @@ public static class GameScenes
         go.AddComponent<MainInitializer>();
     }
 
-    private static void BuildGame(World world)
+    private static void BuildGame(World world, LevelFileProvider? levelFiles)
     {
         // The game manager comes first: the other controllers find it when they are created.
         var manager = new GameObject(world, "GameManager").AddComponent<GameManager>();
         manager.LevelEndTemplate = world.Resources.Load(TestLevels.LevelEndPath);
-        manager.LevelInfo.LevelCount = LevelCatalogue.CountTemplates(world.Resources);
+        // A broken file in the middle of the set must not hide the levels after it: that level
+        // falls back to the first one when built, with a log line naming the file.
+        manager.LevelInfo.LevelCount = Math.Max(LevelCatalogue.CountTemplates(world.Resources), levelFiles?.CountLevelFiles() ?? 0);
         GuiBuilder.Build(world);
         // The runner and its cameras live as long as the scene; levels come and go around them.
         if (world.FindObjectOfType<PlayerBehaviour>(true) == null) RunnerScene.Build(world);

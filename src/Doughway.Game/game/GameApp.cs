@@ -28,9 +28,9 @@ public static class GameApp
         RemoteConfigService.Instance = services.RemoteConfig;
         AnalyticsServices.Install(world, services.Analytics ?? AnalyticsServices.None);
 
-        ContentRegistry.RegisterAll(world.Resources, services.LevelRoot);
+        var levelFiles = ContentRegistry.RegisterAll(world.Resources, services.LevelRoot);
         TestLevels.Register(world.Resources);
-        GameScenes.Register(world);
+        GameScenes.Register(world, levelFiles);
         world.Scenes.Load(firstScene);
     }
 }

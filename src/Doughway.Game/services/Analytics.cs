@@ -31,7 +31,8 @@ public sealed partial class Analytics : Behaviour
     {
         get
         {
-            var world = AnalyticsServices.World;
+            // Without a named world, the one being played (never a new one: that would end it).
+            var world = AnalyticsServices.World ?? World.Latest;
             if (s_Instance != null && !s_Instance.GameObject.IsDestroying && (world == null || ReferenceEquals(s_Instance.World, world)))
                 return s_Instance;
             return Create(world ?? FallbackWorld());

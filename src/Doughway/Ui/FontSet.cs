@@ -184,17 +184,36 @@ public sealed class FontSet : IDisposable
             var sc = new RlColor(outline.R, outline.G, outline.B, (byte)(outline.A * 0.45f));
             Draw(text, pos + new Vector2(0, thickness * 1.6f + 1), pixelSize, sc);
         }
+        if (outline.A < 250)
+        {
+            // A fading label: the outline's copies overlap, so each gets less, or the outline would
+            // stay dark while the letters fade and the text would smear.
+            float a = outline.A / 255f;
+            float each = 1f - MathF.Pow(1f - a, 0.25f);
+            outline = new RlColor(outline.R, outline.G, outline.B, (byte)MathF.Round(255f * each));
+        }
         if (thickness > 0.2f)
         {
-            // Thin outlines need only the four diagonals; thick ones all eight directions.
-            bool thick = thickness >= 2.5f;
-            for (int k = thick ? 0 : 1; k < 8; k += thick ? 1 : 2)
+            // Thin outlines need only the four diagonals; thick ones a ring of sixteen copies and
+            // an inner ring of eight, so corners stay round instead of stepping.
+            if (thickness < 2.5f)
             {
-                float a = k * MathF.PI / 4f;
-                Draw(text, pos + new Vector2(MathF.Cos(a), MathF.Sin(a)) * thickness, pixelSize, outline);
+                for (int k = 1; k < 8; k += 2) Draw(text, pos + Dir(k, 8) * thickness, pixelSize, outline);
+            }
+            else
+            {
+                int outer = thickness >= 5f ? 16 : 12;
+                for (int k = 0; k < outer; k++) Draw(text, pos + Dir(k, outer) * thickness, pixelSize, outline);
+                for (int k = 0; k < 8; k++) Draw(text, pos + Dir(k, 8) * (thickness * 0.55f), pixelSize, outline);
             }
         }
         Draw(text, pos, pixelSize, color);
+    }
+
+    private static Vector2 Dir(int k, int count)
+    {
+        float a = k * MathF.Tau / count;
+        return new Vector2(MathF.Cos(a), MathF.Sin(a));
     }
 
     private static int Next(ReadOnlySpan<char> s, ref int i)

@@ -26,6 +26,13 @@ public sealed class UiRenderer
 
     public const float PressedScale = 0.93f;
 
+    /// <summary>World boards nearer the camera than this are not drawn; they fade in over <see cref="NearFadeLength"/> beyond it.</summary>
+    public const float NearHide = 1.1f;
+    public const float NearFadeLength = 1.4f;
+
+    // How much of a world board shows as it nears the camera (1 for screen canvases).
+    private float m_Fade = 1f;
+
     public UiRenderer(UiPainter painter) => m_Ui = painter;
 
     public int LastElements { get; private set; }
@@ -42,12 +49,18 @@ public sealed class UiRenderer
         {
             var canvas = canvases[c];
             if (canvas.IsWorldSpace && !canvas.Visible) continue;
+            // A board passing the camera would cover the screen: it fades out before it gets there.
+            m_Fade = canvas.IsWorldSpace ? Math.Clamp((canvas.Depth - NearHide) / NearFadeLength, 0f, 1f) : 1f;
+            if (m_Fade <= 0.01f) continue;
             var elements = canvas.Elements;
             m_Squash = null;
             for (int i = 0; i < elements.Count; i++) DrawElement(elements[i]);
         }
         EndScissor();
+        m_Fade = 1f;
     }
+
+    private RlColor Faded(RlColor c) => m_Fade >= 0.999f ? c : new RlColor(c.R, c.G, c.B, (byte)(c.A * m_Fade));
 
     private void DrawElement(UiRect rect)
     {
@@ -83,7 +96,7 @@ public sealed class UiRenderer
         var pos = center - size * 0.5f;
         float k = size.X / MathF.Max(rect.LayoutRect.Width, 1e-3f);
         if (image != null) DrawImage(image, pos, size, k);
-        if (preview) DrawPreview(m_PreviewTextures[rect.GameObject], pos, size, rect.Alpha);
+        if (preview) DrawPreview(m_PreviewTextures[rect.GameObject], pos, size, rect.Alpha * m_Fade);
         if (label != null) DrawLabel(label, pos, size, k);
         if (rotated) { Rlgl.DrawRenderBatchActive(); Rlgl.PopMatrix(); }
         LastElements++;
@@ -122,7 +135,7 @@ public sealed class UiRenderer
 
     private void DrawImage(EImage image, Vector2 pos, Vector2 size, float k)
     {
-        var color = UiPainter.ToRl(image.DrawColor);
+        var color = Faded(UiPainter.ToRl(image.DrawColor));
         if (color.A == 0) return;
         string? sprite = image.Sprite;
         float radius = image.Rounded * k;
@@ -155,7 +168,7 @@ public sealed class UiRenderer
         }
         if (image.OutlineWidth > 0)
         {
-            var oc = UiPainter.ToRl(image.OutlineColor, image.DrawColor.A);
+            var oc = Faded(UiPainter.ToRl(image.OutlineColor, image.DrawColor.A));
             if (kind == Shape.Circle)
             {
                 var c = m_Ui.Point(pos + size * 0.5f);
@@ -280,7 +293,7 @@ public sealed class UiRenderer
     private void DrawLabel(Label label, Vector2 pos, Vector2 size, float k)
     {
         if (label.Text.Length == 0) return;
-        var color = UiPainter.ToRl(label.DrawColor);
+        var color = Faded(UiPainter.ToRl(label.DrawColor));
         if (color.A == 0) return;
         float fontSize = label.FontSize * k;
         float scale = m_Ui.Scale;
@@ -304,9 +317,9 @@ public sealed class UiRenderer
         };
         float px = fontSize * scale;
         float outline = label.OutlineWidth * k * scale;
-        var oc = UiPainter.ToRl(label.OutlineColor, label.DrawColor.A);
+        var oc = Faded(UiPainter.ToRl(label.OutlineColor, label.DrawColor.A));
         var shadowOffset = label.ShadowOffset * k * scale;
-        var sc = UiPainter.ToRl(label.ShadowColor, label.DrawColor.A);
+        var sc = Faded(UiPainter.ToRl(label.ShadowColor, label.DrawColor.A));
         var segs = label.Segments;
         for (int li = 0; li < layout.Lines.Count; li++)
         {

@@ -16,11 +16,6 @@ internal sealed class AutoplayWorld
         World = new World(seed, new ManualRealClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local))) { Store = Store };
         Host = new HeadlessHost(World);
         GameApp.Create(World, new GameServices());
-        // The food, devices and runner, where the content registry does not register them yet.
-        if (World.Resources.Load(FoodPrefabs.Dough) == null) FoodPrefabs.Register(World.Resources);
-        if (World.Resources.Load("Prefabs/Oven") == null) DevicePrefabs.Register(World.Resources);
-        if (World.Resources.Load(RunnerPrefabs.Runner) == null) RunnerPrefabs.Register(World.Resources);
-        RunnerScene.AddToGameScene(World);
         Bot = AutoplayDriver.Attach(World);
         Bot.LevelFinished += Reports.Add;
     }

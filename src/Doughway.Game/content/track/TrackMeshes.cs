@@ -37,7 +37,7 @@ public static class TrackMeshes
     });
 
     /// <summary>The faint darkening the stripes are drawn with.</summary>
-    public static readonly Material StripeMaterial = new(new Color(0.1f, 0.06f, 0.02f, 0.07f), "TrackStripes") { Transparent = true };
+    public static readonly Material StripeMaterial = new(new Color(0.35f, 0.12f, 0.02f, 0.09f), "TrackStripes") { Transparent = true };
 
     private static readonly Dictionary<string, Mesh> s_Cache = new(StringComparer.Ordinal);
 

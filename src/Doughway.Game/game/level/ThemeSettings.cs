@@ -19,10 +19,10 @@ public sealed class ThemeSettings
     {
         Themes =
         {
-            Make("Pizza", surface: new(0.98f, 0.93f, 0.82f), edge: new(0.85f, 0.42f, 0.25f), sky: new(0.46f, 0.74f, 0.98f), fog: new(0.86f, 0.93f, 1f)),
-            Make("Donut", surface: new(0.99f, 0.88f, 0.92f), edge: new(0.86f, 0.38f, 0.6f), sky: new(0.7f, 0.62f, 0.98f), fog: new(0.95f, 0.86f, 0.98f)),
-            Make("Hotdog", surface: new(1f, 0.95f, 0.75f), edge: new(0.9f, 0.6f, 0.12f), sky: new(0.98f, 0.72f, 0.45f), fog: new(1f, 0.9f, 0.76f)),
-            Make("Hamburger", surface: new(0.9f, 0.97f, 0.85f), edge: new(0.38f, 0.62f, 0.3f), sky: new(0.42f, 0.8f, 0.86f), fog: new(0.84f, 0.96f, 0.94f)),
+            Make("Pizza", surface: new(1f, 0.9f, 0.73f), edge: new(0.87f, 0.33f, 0.2f), sky: new(0.36f, 0.66f, 0.98f), fog: new(0.8f, 0.9f, 1f)),
+            Make("Donut", surface: new(1f, 0.86f, 0.92f), edge: new(0.86f, 0.32f, 0.58f), sky: new(0.62f, 0.52f, 0.98f), fog: new(0.94f, 0.84f, 0.98f)),
+            Make("Hotdog", surface: new(1f, 0.93f, 0.68f), edge: new(0.92f, 0.55f, 0.1f), sky: new(0.98f, 0.66f, 0.38f), fog: new(1f, 0.88f, 0.72f)),
+            Make("Hamburger", surface: new(0.88f, 0.96f, 0.8f), edge: new(0.3f, 0.6f, 0.26f), sky: new(0.38f, 0.78f, 0.86f), fog: new(0.82f, 0.95f, 0.93f)),
         },
     };
 

@@ -119,6 +119,9 @@ public sealed class CameraManager : Behaviour
 
     private void MakeLive(VirtualCamera cam)
     {
+        // A camera may ask for its own blend; it only counts when the view actually moves to it.
+        var blend = cam.GetComponent<CameraBlend>();
+        if (blend != null && !ReferenceEquals(World.Cameras.LiveCamera, cam)) World.Cameras.SetNextBlend(blend.m_Seconds);
         if (!cam.GameObject.ActiveSelf) cam.GameObject.SetActive(true);
         if (!cam.Enabled) cam.Enabled = true;
         cam.Raise();
@@ -150,6 +153,8 @@ public sealed class CameraManager : Behaviour
     private void OnLevelLoad(Level level)
     {
         ChangeCamera(0);
+        // A new level starts on its own track: cut to it rather than fly there from the last level's end.
+        World.Cameras.SnapToLive();
         var finish = level != null ? level.GetComponentInChildren<FinishLineBehaviour>(true) : null;
         var target = finish != null ? finish.Transform : null;
         if (VirtualCameras.Count > 5) ChangeCameraTargets(5, target);

@@ -13,35 +13,48 @@ public static class CameraRig
     /// <summary>Where the logo painter's stage stands, away from the track.</summary>
     public static readonly Vector3 PaintStagePosition = new(0f, -40f, 0f);
 
-    private readonly record struct Shot(string Name, bool FollowRunner, Vector3 Offset, float Pitch, float FieldOfView, Vector3 Damping);
+    /// <summary>What a shot stands over: the runner, the top of the money stack, or a target the game sets later.</summary>
+    private enum Aim { Runner, MoneyStack, Targeted }
 
-    // Index: moment. Offsets are from the target (world axes); pitch is the downward look in degrees.
+    private readonly record struct Shot(string Name, Aim Aim, Vector3 Offset, float Pitch, float FieldOfView, Vector3 Damping, float Blend = -1f);
+
+    /// <summary>
+    /// The running camera stands over a point above and behind the hand; its own follow offset and
+    /// tilt (the zoom setting) come on top of that point and of its holder's tilt.
+    /// </summary>
+    public static readonly Vector3 RunAimPoint = new(0f, 2.4f, -0.9f);
+    /// <summary>Tilt of the running camera's holder, added to the zoom's own tilt.</summary>
+    public const float RunHolderPitch = 16f;
+
+    // Index: moment. Offsets are from what the shot stands over (world axes); pitch is the downward look in degrees;
+    // the last number, where given, is how long the view takes to move there (otherwise the default blend).
     private static readonly Shot[] s_RunShots =
     {
-        // 0 running: behind and above the hand, the next gate pair in view; sideways lag comes from the runner's offset.
-        new("Run", true, new Vector3(0f, 1.6f, -3.2f), 17f, 64f, Vector3.Zero),
-        // 1 finish line and running on from the store: a little higher to see the stack and the end ahead.
-        new("LevelEnd", true, new Vector3(0f, 2.3f, -3.9f), 24f, 62f, new Vector3(0f, 4f, 4f)),
-        // 2 parked at the end area: back and up, the hand and the tower's foot in view.
-        new("Parking", true, new Vector3(0f, 2.6f, -4.6f), 22f, 60f, new Vector3(3f, 3f, 3f)),
+        // 0 running: replaced by the zoom setting on top of the aim point and holder above (about 33° down,
+        // the hand low in the frame, the track and the next gate pair ahead); sideways lag comes from the runner.
+        new("Run", Aim.Runner, new Vector3(0f, 1.6f, -3.2f), 17f, 60f, Vector3.Zero),
+        // 1 finish line and running on from the store: a little higher and further back, the stack and the end ahead.
+        new("LevelEnd", Aim.Runner, new Vector3(0f, 4.4f, -4.6f), 36f, 60f, new Vector3(3f, 3f, 6f), 1.2f),
+        // 2 parked at the end area: over the money stack, so the shot rises with the bills up the tower.
+        new("Parking", Aim.MoneyStack, new Vector3(-0.35f, 1.35f, -5.6f), 11f, 56f, new Vector3(3f, 2.2f, 3f), 1.3f),
         // 3 the tower run: the high-score tile (target set by the end area).
-        new("Tower", false, new Vector3(0f, 1.2f, -7.5f), 0f, 60f, new Vector3(0f, 2.5f, 0f)),
-        // 4 the store: high over the customer line, looking down at the tables.
-        new("Store", true, new Vector3(0f, 4.2f, -2.8f), 46f, 64f, new Vector3(2f, 2f, 2f)),
-        // 5 the restaurant view of the main menu (target: the finish line).
-        new("RestaurantView", false, new Vector3(0f, 6.5f, -5.5f), 0f, 60f, Vector3.Zero),
+        new("Tower", Aim.Targeted, new Vector3(-0.35f, 0.9f, -6.2f), 0f, 56f, new Vector3(3f, 2f, 3f), 0.7f),
+        // 4 the store: high over the customer line, looking down at all six tables.
+        new("Store", Aim.Runner, new Vector3(0f, 7.6f, -2.0f), 50f, 64f, new Vector3(2f, 2f, 2f), 1.2f),
+        // 5 the restaurant view of the main menu (target: the finish line; the tables lie beyond it).
+        new("RestaurantView", Aim.Targeted, new Vector3(0f, 9.5f, -2.5f), 0f, 64f, Vector3.Zero),
         // 6 the idle-arcade restaurant (target: the waiter).
-        new("IdleArcade", false, new Vector3(0f, 7.5f, -5.5f), 0f, 58f, new Vector3(4f, 4f, 4f)),
+        new("IdleArcade", Aim.Targeted, new Vector3(0f, 7.5f, -5.5f), 0f, 58f, new Vector3(4f, 4f, 4f)),
         // 7 the waiter finishing the level (target: the waiter).
-        new("WaiterDone", false, new Vector3(0f, 3.5f, -5f), 0f, 58f, new Vector3(3f, 3f, 3f)),
+        new("WaiterDone", Aim.Targeted, new Vector3(0f, 3.5f, -5f), 0f, 58f, new Vector3(3f, 3f, 3f)),
         // 8 the tower run with the waiter (target: the high-score tile).
-        new("WaiterTower", false, new Vector3(0f, 1.2f, -7.5f), 0f, 60f, new Vector3(0f, 2.5f, 0f)),
+        new("WaiterTower", Aim.Targeted, new Vector3(-0.35f, 0.9f, -6.2f), 0f, 56f, new Vector3(3f, 2f, 3f), 0.7f),
         // 9 the auto-serve area: over the runner, the restaurant ahead.
-        new("AutoServe", true, new Vector3(0f, 5f, -3.5f), 48f, 64f, new Vector3(2f, 2f, 2f)),
+        new("AutoServe", Aim.Runner, new Vector3(0f, 6f, -3.8f), 48f, 60f, new Vector3(2f, 2f, 2f), 1.2f),
         // 10 the idle-arcade restaurant view of the main menu (target: the finish line).
-        new("IdleRestaurantView", false, new Vector3(0f, 9f, -7f), 0f, 60f, Vector3.Zero),
+        new("IdleRestaurantView", Aim.Targeted, new Vector3(0f, 9f, -7f), 0f, 60f, Vector3.Zero),
         // 11 the waiter walking to the level end (target: the waiter).
-        new("WaiterToEnd", false, new Vector3(0f, 4.5f, -6f), 0f, 58f, new Vector3(3f, 3f, 3f)),
+        new("WaiterToEnd", Aim.Targeted, new Vector3(0f, 4.5f, -6f), 0f, 58f, new Vector3(3f, 3f, 3f)),
     };
 
     /// <summary>Makes the camera manager and its cameras; the runner's camera offset is the running camera's extension.</summary>
@@ -56,13 +69,36 @@ public static class CameraRig
             for (int i = 0; i < s_RunShots.Length; i++)
             {
                 var shot = s_RunShots[i];
-                var cam = MakeCamera(world, root.Transform, $"CM vcam{i} {shot.Name}", shot.FieldOfView);
+                var parent = root.Transform;
+                if (i == 0)
+                {
+                    // The running camera's holder adds its tilt to the zoom's.
+                    var holder = new GameObject(world, "RunCameraHolder", root.Transform);
+                    holder.Transform.LocalRotation = Vec.Euler(RunHolderPitch, 0f, 0f);
+                    parent = holder.Transform;
+                }
+                var cam = MakeCamera(world, parent, $"CM vcam{i} {shot.Name}", shot.FieldOfView);
                 cam.FollowOffset = shot.Offset;
                 cam.Damping = shot.Damping;
-                if (shot.FollowRunner) cam.Follow = follow;
                 cam.Transform.LocalRotation = Vec.Euler(shot.Pitch, 0f, 0f);
-                // Until their targets are set, the targeted cameras wait over the start of the track.
-                if (!shot.FollowRunner) cam.Transform.Position = shot.Offset + new Vector3(0f, 0f, 8f);
+                if (shot.Blend >= 0f) cam.GameObject.AddComponent<CameraBlend>().m_Seconds = shot.Blend;
+                switch (shot.Aim)
+                {
+                    case Aim.Runner:
+                        cam.Follow = i == 0 && runner != null ? AimPoint(world, runner.Transform, RunAimPoint) : follow;
+                        break;
+                    case Aim.MoneyStack:
+                        // Until a level with a score tower is loaded, the runner stands in for the stack.
+                        cam.Follow = follow;
+                        var stack = cam.GameObject.AddComponent<MoneyStackCamera>();
+                        stack.m_Camera = cam;
+                        stack.m_Runner = follow;
+                        break;
+                    default:
+                        // Until their targets are set, the targeted cameras wait over the start of the track.
+                        cam.Transform.Position = shot.Offset + new Vector3(0f, 0f, 8f);
+                        break;
+                }
                 manager.VirtualCameras.Add(cam);
             }
 

@@ -21,6 +21,11 @@ public sealed class MoneyLabelTemplate : ITemplate
         canvas.Transform.Position = Position;
         canvas.Transform.Rotation = Rotation;
         canvas.SortOrder = 1;
+        // With perspective, so labels far down the track or seen from the store's high camera
+        // shrink with the scene instead of covering it; about one pixel per canvas pixel at the
+        // running camera's distance to the stack.
+        canvas.DrawIn3D = true;
+        canvas.WorldUnitsPerPixel = 0.0036f;
         var label = UiFactory.CreateLabel(canvas.Transform, "Text", "$0", FontSize);
         label.GetComponent<UiRect>()!.Stretch();
         label.Bold = true;

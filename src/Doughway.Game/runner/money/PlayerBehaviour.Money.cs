@@ -118,6 +118,27 @@ public sealed partial class PlayerBehaviour
         parent.DOScale(1.5f, 0.25f).SetLoops(2, LoopType.Yoyo);
     }
 
+    // Standing labels stay for the level, but once the camera has passed them nobody sees them:
+    // they are switched off rather than laid out every frame.
+    private void SleepPassedLabels()
+    {
+        if ((Time.FrameCount & 31) != 0) return;
+        float behind = Transform.Position.Z - 4.5f;
+        Sleep(m_PositiveTexts, behind);
+        Sleep(m_NegativeTexts, behind);
+    }
+
+    private static void Sleep(List<Label> labels, float behindZ)
+    {
+        for (int i = 0; i < labels.Count; i++)
+        {
+            var label = labels[i];
+            if (label == null) continue;
+            var board = LabelBoard(label);
+            if (board.Position.Z < behindZ && board.GameObject.ActiveSelf) board.GameObject.SetActive(false);
+        }
+    }
+
     private void RefreshBoard()
     {
         if (m_CoinText != null) m_CoinText.Text = FormatMoney(m_Money);

@@ -35,7 +35,7 @@ public sealed partial class PlayerBehaviour
         m_CameraX = 0f;
 
         m_Money = m_EndMoney = m_BaseMoney = 0;
-        m_Overridden = m_LevelEndReached = m_AtEnd = false;
+        m_Overridden = m_LevelEndReached = m_AtEnd = m_Served = false;
         m_EnteredDoor = false;
         m_Finished = false;
         m_LevelEndTarget = null;
@@ -89,6 +89,8 @@ public sealed partial class PlayerBehaviour
 
     public void EnterStore()
     {
+        // A quick Serve can come before this delayed stop: the runner is already on its way out.
+        if (m_Served) return;
         StopAtStore();
         if (m_CanvasTransform != null)
         {
@@ -109,6 +111,7 @@ public sealed partial class PlayerBehaviour
 
     private void OnServeButtonPressed()
     {
+        m_Served = true;
         // Plate places in customer order, each with its customer and its index at that customer.
         var places = new List<(Transform Place, CustomerBehaviour Customer, int Index)>();
         foreach (var customer in m_Customers)

@@ -56,6 +56,7 @@ public sealed partial class PlayerBehaviour
     // After every per-frame update: the camera follows part of a swerve, slowly, never beyond 40 % of the half-width.
     protected override void LateUpdate()
     {
+        SleepPassedLabels();
         if (!m_ShouldMove) return;
         float x = Transform.Position.X;
         float target = Mathf.Clamp(Mathf.Lerp(m_CameraX, x, 0.05f), -0.4f * m_ClampX, 0.4f * m_ClampX);

@@ -53,6 +53,8 @@ public sealed partial class PlayerBehaviour : Behaviour, IPlayerRunner
     internal int m_EndMoney;
     internal int m_BaseMoney;
     internal bool m_LevelEndReached;
+    /// <summary>Serve was pressed this level: the delayed stop at the store no longer applies.</summary>
+    internal bool m_Served;
     internal bool m_CanSpeedUp = true;
     internal bool m_EnteredDoor;
     internal bool m_Overridden;

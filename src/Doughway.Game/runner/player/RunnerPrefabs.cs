@@ -48,6 +48,10 @@ public static class RunnerPrefabs
         var holder = new GameObject(world, "MoneyBoardHolder", root.Transform);
         var board = UiFactory.CreateWorldCanvas(world, "MoneyBoard", new Vector2(250f, 92f), parent: holder.Transform);
         board.SortOrder = 2;
+        // Drawn with perspective: the running camera sees it at about one board pixel per canvas
+        // pixel, and the store's high camera sees the enlarged board at a readable size.
+        board.DrawIn3D = true;
+        board.WorldUnitsPerPixel = 0.0029f;
         var plate = UiFactory.CreateImage(board.Transform, "Plate", "button", new Color(0.12f, 0.14f, 0.2f, 0.78f));
         plate.GetComponent<UiRect>()!.Stretch();
         plate.Rounded = 40f;

@@ -143,4 +143,17 @@ public sealed class RunMoneyTests
         g.Step(5);
         Assert.Equal(ConfigDefaults.InitialMoney, Registry.CoinCount);
     }
+
+    [Fact]
+    public void A_standing_label_the_camera_has_passed_is_switched_off_but_keeps_its_place()
+    {
+        var (f, spot) = Fixture(z: 1f);
+        f.Player.UpdateMoney(new MoneyAddedData(2, spot));
+        var board = Assert.Single(f.Player.PositiveTexts).GetComponentInParent<Canvas>()!.GameObject;
+        Assert.True(board.ActiveSelf);
+        f.StepSeconds(3f);
+        Assert.False(board.ActiveSelf);
+        Assert.Single(f.Player.PositiveTexts);
+        Assert.False(board.IsDestroyed);
+    }
 }

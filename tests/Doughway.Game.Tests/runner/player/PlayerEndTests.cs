@@ -58,6 +58,22 @@ public sealed class PlayerEndTests
     }
 
     [Fact]
+    public void A_serve_before_the_runner_stops_at_the_store_is_not_undone_by_the_delayed_stop()
+    {
+        var store = new MemoryStore();
+        store.SetInt(Registry.LastOpenedCustomerIndexKey, -1);
+        var level = new FixtureLevel { FinishZ = 6f };
+        level.Food.Add((0f, 3f, 1));
+        level.Customers.Add(1);
+        var f = new RunnerFixture(level, store: store);
+        f.Started();
+        Assert.True(f.StepUntil(() => f.Find<FinishLineBehaviour>().Ended, 1200), "never crossed the finish line");
+        EventManager.ServeButtonPressedEvent.Invoke(); // in the same frame as the serve-ready event
+        f.StepSeconds(0.5f);
+        Assert.Equal(2f * f.Player.MaxSpeed, f.Player.ForwardSpeed, 3);
+    }
+
+    [Fact]
     public void Customers_without_a_table_get_no_plates()
     {
         var f = AtStore(2, new[] { 2 }, customerLevel: 0);

@@ -142,4 +142,21 @@ public sealed class PlayerStackTests
         var f = new RunnerFixture(store: store);
         Assert.Equal(0, f.StackCount);
     }
+
+    [Fact]
+    public void In_a_pizza_level_the_extra_doughs_come_opened_with_a_thick_or_thin_crust()
+    {
+        var store = new MemoryStore();
+        store.SetInt(Registry.ExtraDoughCountKey, 3);
+        var f = new RunnerFixture(store: store, config: new (string, object)[] { ("menuUpgradesActive", 1) },
+            beforeScene: w => FoodPrefabs.Register(w.Resources));
+        Assert.Equal(3, f.StackCount);
+        Assert.All(f.Player.FoodBehaviours, i =>
+        {
+            var pizza = Assert.IsType<PizzaBehaviour>(i);
+            Assert.True(pizza.DoughOpened);
+            Assert.Contains(pizza.Crust_Type, new[] { CrustType.Thick, CrustType.Thin });
+        });
+        Assert.False(f.Player.ShouldMove);
+    }
 }

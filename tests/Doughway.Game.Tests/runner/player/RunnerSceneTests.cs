@@ -10,13 +10,15 @@ public sealed class RunnerSceneTests
         var world = new World(5) { Store = new MemoryStore() };
         var host = new HeadlessHost(world);
         GameApp.Create(world, new GameServices());
-        RunnerScene.AddToGameScene(world);
         Assert.True(host.StepUntil(() => GameManager.Instance is { FirstUpdate: false } m && m.World == world, 600));
         var runners = world.FindObjectsOfType<PlayerBehaviour>(true);
         var runner = Assert.Single(runners);
         Assert.Same(runner, GameManager.Instance!.PlayerBehaviour);
         Assert.Same(world, CameraManager.Instance!.World);
         Assert.Equal(12, CameraManager.Instance.VirtualCameras.Count);
-        Assert.Same(runner.Transform, CameraManager.Instance.VirtualCameras[0].Follow);
+        // The running camera stands over a point that moves with the runner.
+        var follow = CameraManager.Instance.VirtualCameras[0].Follow;
+        Assert.NotNull(follow);
+        Assert.True(follow!.IsChildOf(runner.Transform));
     }
 }
