@@ -14,9 +14,9 @@ public static class SoakCsv
             s.AppendLine(string.Create(CultureInfo.InvariantCulture,
                 $"{b.Build},{b.Level},{b.Template},{b.Objects},{b.InLevel},{b.OutsideLevel},{b.LevelBase},{b.Customers},{b.CustomerObjects},{b.ExtraTiles},{b.ExtraTileObjects},{b.Listeners},{b.Tweens},{b.Timers},{b.Routines},{b.Canvases}"));
         s.AppendLine();
-        s.AppendLine("checkpoint,levels,template,heap_bytes,objects,extra_tiles,listeners,tweens,timers");
+        s.AppendLine("checkpoint,levels,template,heap_bytes,log_bytes,objects,extra_tiles,listeners,tweens,timers");
         foreach (var h in run.Heap)
-            s.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{h.Checkpoint},{h.Levels},{h.Template},{h.Bytes},{h.Objects},{h.ExtraTiles},{h.Listeners},{h.Tweens},{h.Timers}"));
+            s.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{h.Checkpoint},{h.Levels},{h.Template},{h.Bytes},{h.LogBytes},{h.Objects},{h.ExtraTiles},{h.Listeners},{h.Tweens},{h.Timers}"));
         File.WriteAllText(path, s.ToString());
     }
 }

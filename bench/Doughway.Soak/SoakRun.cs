@@ -123,7 +123,8 @@ public sealed class SoakRun
         var end = m_World.FindObjectOfType<EndAreaBehaviour>(true);
         // Analytics lines wait in memory for a batch of 200; written out, they do not blur the figure.
         m_Game?.Analytics.Flush();
-        Heap.Add(new HeapSample(m_NextCheckpoint, n, template, FullCollection(), m_World.LiveObjectCount,
+        long heap = FullCollection();
+        Heap.Add(new HeapSample(m_NextCheckpoint, n, template, heap, LogRingBytes(), m_World.LiveObjectCount,
             end?.m_AdditionalTileRenderers.Count ?? 0, EventManager.ListenerCount, m_World.Tweens.ActiveCount,
             m_World.Scheduler.PendingTimers));
         while (m_NextCheckpoint <= n) m_NextCheckpoint += m_Options.HeapEvery;
@@ -138,6 +139,14 @@ public sealed class SoakRun
             GC.WaitForPendingFinalizers();
         }
         return GC.GetTotalMemory(true);
+    }
+
+    // A string costs about 22 bytes and two a character; each slot of the ring holds one.
+    private static long LogRingBytes()
+    {
+        long bytes = 0;
+        foreach (var (_, text) in Log.Recent.Snapshot()) bytes += 22 + 2L * text.Length;
+        return bytes;
     }
 
     private static int CountTree(Transform t)

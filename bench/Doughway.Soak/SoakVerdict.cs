@@ -61,7 +61,7 @@ public sealed class SoakVerdict
     private void JudgeHeap(List<HeapSample> heap, SoakOptions o)
     {
         foreach (var h in heap)
-            Note(string.Create(s_Inv, $"heap at level {h.Checkpoint,3} (after level {h.Levels,3}, {h.Template} built): {h.Bytes / 1048576.0,6:0.000} MiB = {h.Bytes,9} bytes, {h.Objects} objects, {h.ExtraTiles} extra tiles, {h.Listeners} listeners, {h.Tweens} tweens, {h.Timers} timers"));
+            Note(string.Create(s_Inv, $"heap at level {h.Checkpoint,3} (after level {h.Levels,3}, {h.Template} built): {h.Bytes / 1048576.0,6:0.000} MiB = {h.Bytes,9} bytes ({h.BytesLessLog,9} less {h.LogBytes / 1024.0:0} KiB of log lines), {h.Objects} objects, {h.ExtraTiles} extra tiles, {h.Listeners} listeners, {h.Tweens} tweens, {h.Timers} timers"));
         int wanted = o.Levels / o.HeapEvery;
         Check(heap.Count == wanted, $"heap samples: {heap.Count} of {wanted}");
         if (heap.Count < 2) return;
@@ -70,6 +70,9 @@ public sealed class SoakVerdict
         double growth = 100.0 * (last.Bytes - first.Bytes) / first.Bytes;
         Check(growth < o.HeapTolerancePercent, string.Create(s_Inv,
             $"heap from level {first.Checkpoint} to {last.Checkpoint}: {growth:+0.00;-0.00} % (allowed < {o.HeapTolerancePercent:0.#} %)"));
+        double lessLog = 100.0 * (last.BytesLessLog - first.BytesLessLog) / first.BytesLessLog;
+        long low = heap.Min(h => h.BytesLessLog), high = heap.Max(h => h.BytesLessLog);
+        Note(string.Create(s_Inv, $"less the log ring: {lessLog:+0.00;-0.00} % from level {first.Checkpoint} to {last.Checkpoint}; all samples within {(high - low) / 1024.0:0} KiB ({100.0 * (high - low) / low:0.00} %)"));
     }
 
     private void Spread(string what, IEnumerable<int> values, int bound)

@@ -8,7 +8,8 @@ namespace Doughway.Game;
 /// On the way it buys the next customer at the finish line when the money allows, and checks
 /// the loop: the runner was served and parked by the end area, the best score follows the
 /// earnings, and the balance grows by exactly what the level result paid (less the customers
-/// bought). Anything the bot had to force, or any money that does not add up, goes on the line.
+/// bought, plus what seller gates banked). Anything the bot had to force, or any money that does
+/// not add up, goes on the line.
 /// </summary>
 public sealed class AutoplayRunner
 {
@@ -25,16 +26,16 @@ public sealed class AutoplayRunner
     private readonly World m_World;
     private readonly List<AutoplayLevelReport> m_Reports = new();
     private readonly bool m_KeepReports;
-    private int m_Settled;
     private readonly List<(string Line, GameState State)> m_Logged = new();
     private readonly Action<string> m_PrintLine;
     private readonly Action<AutoplayLevelReport>? m_LevelDone;
+    private int m_Settled;
 
     private GameState m_State = GameState.Loading;
     private AutoplayLevelReport? m_Pending;
     private bool m_FirstLevel = true, m_Started, m_ResultLeft;
     private int? m_LastBalance;
-    private int m_BestBefore, m_BalanceAtResult, m_PaidEvents, m_Paid, m_Spent, m_Bought, m_Served, m_Sold, m_ResultEndMoney;
+    private int m_BalanceBeforeRun, m_BestBefore, m_BalanceAtResult, m_PaidEvents, m_Paid, m_Spent, m_Bought, m_Served, m_Sold, m_ResultEndMoney;
     private bool m_EndAreaEnded;
     private readonly List<string> m_Fallbacks = new();
     private readonly List<string> m_Failures = new();
@@ -217,8 +218,6 @@ public sealed class AutoplayRunner
         m_BestBefore = Registry.BestScore;
     }
 
-    private int m_BalanceBeforeRun;
-
     private void ReachResult(GameManager? manager)
     {
         m_BalanceAtResult = Registry.CoinCount;
@@ -244,6 +243,7 @@ public sealed class AutoplayRunner
         report.Fallbacks.AddRange(m_Fallbacks);
         report.Failures.AddRange(m_Failures);
         bool passed = report.Result == "passed";
+        // The bot's own words for the end area's steps: "no end area parked the runner", "the end area did not finish the level".
         report.ThroughEndArea = passed && m_EndAreaEnded && !m_Fallbacks.Exists(f => f.Contains("end area", StringComparison.Ordinal));
         Check(report, passed);
 

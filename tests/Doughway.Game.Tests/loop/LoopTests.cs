@@ -62,6 +62,25 @@ public sealed class LoopTests
     }
 
     [Fact]
+    public void Serve_pressed_in_the_same_frame_the_serve_button_is_ready_still_ends_in_the_end_area()
+    {
+        using var game = new LoopWorld();
+        bool serving = false;
+        EventManager.ServeButtonReadyEvent.AddListener(_ =>
+        {
+            if (serving) return;
+            serving = true;
+            EventManager.ServeButtonPressedEvent.Invoke();
+            serving = false;
+        });
+        var report = Assert.Single(game.Play(1));
+
+        Assert.True(report.Sound, game.Transcript);
+        Assert.True(report.ThroughEndArea && report.Paid > 0, game.Transcript);
+        Assert.Equal(report.EndMoney, report.Best);
+    }
+
+    [Fact]
     public void A_level_the_bot_had_to_force_past_a_missing_end_area_is_named_on_its_line()
     {
         using var game = new LoopWorld();

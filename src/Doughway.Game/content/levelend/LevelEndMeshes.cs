@@ -43,6 +43,31 @@ public static class LevelEndMeshes
             }
     }
 
+    public static readonly Color Deck = new(0.96f, 0.8f, 0.58f);
+    public static readonly Color DeckLine = new(0.8f, 0.58f, 0.36f);
+    public static readonly Color DeckEdge = new(0.74f, 0.45f, 0.26f);
+
+    /// <summary>Inner and outer edge of the customers' terrace beside the track, and its length along it.</summary>
+    public const float DeckInner = 1.72f, DeckOuter = 3.45f, DeckLength = 6.9f;
+
+    /// <summary>
+    /// The wooden terraces the customers' tables stand on, one either side of the track, so the
+    /// tables sit on a floor rather than in the air; the origin is the front edge's middle.
+    /// </summary>
+    public static readonly Mesh Terrace = ObstacleMeshes.Build("CustomerTerrace", b =>
+    {
+        float width = DeckOuter - DeckInner;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float cx = side * (DeckInner + DeckOuter) / 2f;
+            b.AddBeveledBox(new Vector3(cx, -0.17f, DeckLength / 2f), new Vector3(width, 0.32f, DeckLength), 0.05f, Deck, 1);
+            b.AddBox(new Vector3(cx, -0.36f, DeckLength / 2f), new Vector3(width - 0.06f, 0.1f, DeckLength - 0.06f), DeckEdge);
+            // Planks across the deck.
+            for (float z = 0.45f; z < DeckLength - 0.2f; z += 0.45f)
+                b.AddBox(new Vector3(cx, -0.008f, z), new Vector3(width - 0.12f, 0.004f, 0.025f), DeckLine);
+        }
+    });
+
     /// <summary>A gold star that turns on the arch.</summary>
     public static readonly Mesh Star = ObstacleMeshes.Build("FinishStar", b =>
     {

@@ -70,6 +70,7 @@ public static class LevelEndTemplate
     {
         var customers = new GameObject(world, CustomersName, root.Transform);
         customers.Transform.LocalPosition = new Vector3(0f, 0f, CustomersStart);
+        ObstacleModels.Model(root, "Terrace", LevelEndMeshes.Terrace, new Vector3(0f, 0f, CustomersStart + 0.1f));
         Place(world, "CustomerLine", customers.Transform);
     }
 

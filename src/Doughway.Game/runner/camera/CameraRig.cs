@@ -36,11 +36,11 @@ public static class CameraRig
         // 1 finish line and running on from the store: a little higher and further back, the stack and the end ahead.
         new("LevelEnd", Aim.Runner, new Vector3(0f, 4.4f, -4.6f), 36f, 60f, new Vector3(3f, 3f, 6f), 1.2f),
         // 2 parked at the end area: over the money stack, so the shot rises with the bills up the tower.
-        new("Parking", Aim.MoneyStack, new Vector3(-0.35f, 1.35f, -5.6f), 11f, 56f, new Vector3(3f, 2.2f, 3f), 1.3f),
+        new("Parking", Aim.MoneyStack, new Vector3(-0.8f, 1.35f, -5.9f), 11f, 56f, new Vector3(3f, 2.2f, 3f), 1.3f),
         // 3 the tower run: the high-score tile (target set by the end area).
         new("Tower", Aim.Targeted, new Vector3(-0.35f, 0.9f, -6.2f), 0f, 56f, new Vector3(3f, 2f, 3f), 0.7f),
         // 4 the store: high over the customer line, looking down at all six tables.
-        new("Store", Aim.Runner, new Vector3(0f, 7.6f, -2.0f), 50f, 64f, new Vector3(2f, 2f, 2f), 1.2f),
+        new("Store", Aim.Runner, new Vector3(0f, 7.8f, -1.7f), 52f, 66f, new Vector3(2f, 2f, 2f), 1.2f),
         // 5 the restaurant view of the main menu (target: the finish line; the tables lie beyond it).
         new("RestaurantView", Aim.Targeted, new Vector3(0f, 9.5f, -2.5f), 0f, 64f, Vector3.Zero),
         // 6 the idle-arcade restaurant (target: the waiter).

@@ -39,6 +39,7 @@ public static partial class LevelResultBuilder
         var scale = UiFactory.CreateRect(root.Transform, "Scale");
         scale.Place(UiAnchor.TopCenter, Pivot, new Vector2(10f, 10f));
         scale.Pivot = UiAnchor.Center;
+        BuildDial(scale.Transform);
         for (int i = 0; i < BarMultipliers.Length; i++)
         {
             float mid = (bar.m_Degrees[i] + bar.m_Degrees[i + 1]) * 0.5f;
@@ -121,6 +122,22 @@ public static partial class LevelResultBuilder
         bar.m_GetButton = get.GameObject;
 
         _ = gui;
+    }
+
+    /// <summary>Radius of the dark half disc the segments sit on.</summary>
+    private const float DialRadius = 470f;
+
+    // A dark half disc behind the segments and the needle, so the bar reads as one dial over any scene.
+    private static void BuildDial(Transform scale)
+    {
+        var clip = UiFactory.CreateRect(scale, "Dial");
+        clip.Place(UiAnchor.Center, new Vector2(0f, -DialRadius / 2f + 50f), new Vector2(2f * DialRadius + 20f, DialRadius + 100f));
+        clip.ClipChildren = true;
+        var disc = UiFactory.CreateImage(clip.Transform, "DialFace", "circle", GuiStyle.Panel);
+        disc.RaycastTarget = false;
+        disc.OutlineWidth = 8f;
+        disc.OutlineColor = new Color(1f, 1f, 1f, 0.16f);
+        disc.GetComponent<UiRect>()!.Place(UiAnchor.Center, new Vector2(0f, DialRadius / 2f - 50f), new Vector2(2f * DialRadius, 2f * DialRadius));
     }
 
     private static Image Segment(Transform scale, int index, int multiplier, float angle)
