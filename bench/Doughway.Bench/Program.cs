@@ -1,6 +1,6 @@
 using Doughway.Bench;
 
-// dotnet run -c Release --project bench/Doughway.Bench -- engine|ui [--frames N] [--warmup N] [--all-cores] [--input-source]
+// dotnet run -c Release --project bench/Doughway.Bench -- engine|ui|level [--frames N] [--warmup N] [--all-cores] [--input-source] [--levels N] [--no-warm]
 var mode = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "engine";
 int frames = Option(args, "--frames", 5000);
 int warmup = Option(args, "--warmup", 1500);
@@ -13,8 +13,10 @@ switch (mode)
         return EngineBenchmark.Run(frames, warmup, allCores, inputSource);
     case "ui":
         return UiBenchmark.Run(frames, warmup);
+    case "level":
+        return LevelBenchmark.Run(Option(args, "--levels", 10), !args.Contains("--no-warm"));
     default:
-        Console.Error.WriteLine($"Unknown benchmark '{mode}'. Known: engine, ui.");
+        Console.Error.WriteLine($"Unknown benchmark '{mode}'. Known: engine, ui, level.");
         return 2;
 }
 

@@ -18,6 +18,9 @@ public sealed class DesktopGame
         Ads = ads;
     }
 
+    /// <summary>The environment variable that sets the advertising layer's application key.</summary>
+    public const string AdsAppKeyVariable = "DOUGHWAY_ADS_APP_KEY";
+
     public World World { get; }
     public DesktopAnalytics Analytics { get; }
     public DesktopRemoteConfigService? RemoteConfig { get; }
@@ -46,9 +49,12 @@ public sealed class DesktopGame
             else Log.Warning($"Level {level} is not a level number; starting at the stored level.");
         }
 
+        // The advertising layer's application key is a setting; the built-in one is its default.
+        string appKey = Environment.GetEnvironmentVariable(AdsAppKeyVariable) is { Length: > 0 } key ? key : Intro.DefaultAppToken;
         GameApp.Create(world, new GameServices
         {
             Ads = ads,
+            AdsAppKey = appKey,
             RemoteConfig = remote,
             Analytics = analytics.Services,
             Clock = options.Clock,

@@ -2,9 +2,14 @@ namespace Doughway.Engine;
 
 public sealed partial class PhysicsWorld
 {
-    // Pairs overlapping at the last step and the set being filled at this one; swapped after each step.
-    private HashSet<long> m_Previous = new();
-    private HashSet<long> m_Current = new();
+    // Pairs overlapping at the last step and the ones being found at this one, each in the order the
+    // sweep found them and sorted for look-ups; swapped after each step. Lists, not hash sets: a
+    // burst of overlaps (a level being built) would leave a set whose clearing costs its peak size
+    // at every step after.
+    private List<long> m_Previous = new();
+    private List<long> m_Current = new();
+    private List<long> m_PreviousSorted = new();
+    private List<long> m_CurrentSorted = new();
     private readonly List<long> m_Enters = new();
     private readonly List<long> m_Exits = new();
     private readonly List<Behaviour> m_Receivers = new();
@@ -20,9 +25,13 @@ public sealed partial class PhysicsWorld
         SortEntries();
         FindPairs();
 
-        foreach (long pair in m_Previous)
-            if (!m_Current.Contains(pair)) m_Exits.Add(pair);
+        m_CurrentSorted.Clear();
+        m_CurrentSorted.AddRange(m_Current);
+        m_CurrentSorted.Sort();
+        for (int i = 0; i < m_Previous.Count; i++)
+            if (m_CurrentSorted.BinarySearch(m_Previous[i]) < 0) m_Exits.Add(m_Previous[i]);
         (m_Previous, m_Current) = (m_Current, m_Previous);
+        (m_PreviousSorted, m_CurrentSorted) = (m_CurrentSorted, m_PreviousSorted);
         m_Current.Clear();
 
         // Exits first, so leaving one zone and entering the next in one step ends with the new zone current.
@@ -44,6 +53,8 @@ public sealed partial class PhysicsWorld
             if (a is null || b is null || !a.IsLive || !b.IsLive)
             {
                 m_Previous.Remove(pair);
+                int at = m_PreviousSorted.BinarySearch(pair);
+                if (at >= 0) m_PreviousSorted.RemoveAt(at);
                 continue;
             }
             Deliver(a, b, enter: true);
@@ -120,7 +131,9 @@ public sealed partial class PhysicsWorld
                 if (!b.HasShape) { b.Shape = cb.WorldShape(); b.HasShape = true; }
                 if (!ShapeOverlap.Test(a.Shape, b.Shape)) continue;
                 long pair = PairId(ca.m_PhysicsId, cb.m_PhysicsId);
-                if (m_Current.Add(pair) && !m_Previous.Contains(pair)) m_Enters.Add(pair);
+                // Each pair turns up once per sweep: a collider has one entry, and j runs past i only.
+                m_Current.Add(pair);
+                if (m_PreviousSorted.BinarySearch(pair) < 0) m_Enters.Add(pair);
             }
         }
     }

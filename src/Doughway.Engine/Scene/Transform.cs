@@ -12,6 +12,9 @@ public sealed class Transform : Component
     private readonly List<Transform> m_Children = new();
     private Matrix4x4 m_World = Matrix4x4.Identity;
     private bool m_Dirty = true;
+    // World rotation and scale of a transform with a parent, worked out with the matrix.
+    private Quaternion m_WorldRotation = Quaternion.Identity;
+    private Vector3 m_LossyScale = Vector3.One;
 
     public Transform? Parent => m_Parent;
     public IReadOnlyList<Transform> Children => m_Children;
@@ -35,7 +38,12 @@ public sealed class Transform : Component
 
     public Quaternion Rotation
     {
-        get => m_Parent == null ? m_LocalRotation : Quaternion.Normalize(m_Parent.Rotation * m_LocalRotation);
+        get
+        {
+            if (m_Parent == null) return m_LocalRotation;
+            if (m_Dirty) Recompute();
+            return m_WorldRotation;
+        }
         set => LocalRotation = m_Parent == null ? value : Quaternion.Inverse(m_Parent.Rotation) * value;
     }
 
@@ -44,7 +52,15 @@ public sealed class Transform : Component
     public Vector3 EulerAngles { get => Rotation.ToEuler(); set => Rotation = Vec.Euler(value); }
 
     /// <summary>World scale, ignoring skew.</summary>
-    public Vector3 LossyScale => m_Parent == null ? m_LocalScale : m_Parent.LossyScale * m_LocalScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (m_Parent == null) return m_LocalScale;
+            if (m_Dirty) Recompute();
+            return m_LossyScale;
+        }
+    }
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
@@ -79,6 +95,7 @@ public sealed class Transform : Component
             LocalScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
         MarkDirty();
+        GameObject.World.m_HierarchyVersion++;
         GameObject.OnParentChanged(wasActive);
     }
 
@@ -128,7 +145,12 @@ public sealed class Transform : Component
         return false;
     }
 
-    internal void DetachFromParent() { m_Parent?.m_Children.Remove(this); m_Parent = null; }
+    internal void DetachFromParent()
+    {
+        m_Parent?.m_Children.Remove(this);
+        m_Parent = null;
+        GameObject.World.m_HierarchyVersion++;
+    }
 
     private void MarkDirty()
     {
@@ -146,7 +168,13 @@ public sealed class Transform : Component
     private void Recompute()
     {
         var local = Matrix4x4.CreateScale(m_LocalScale) * Matrix4x4.CreateFromQuaternion(m_LocalRotation) * Matrix4x4.CreateTranslation(m_LocalPosition);
-        m_World = m_Parent == null ? local : local * m_Parent.LocalToWorld;
+        if (m_Parent == null) m_World = local;
+        else
+        {
+            m_World = local * m_Parent.LocalToWorld;
+            m_WorldRotation = Quaternion.Normalize(m_Parent.Rotation * m_LocalRotation);
+            m_LossyScale = m_Parent.LossyScale * m_LocalScale;
+        }
         m_Dirty = false;
     }
 }

@@ -172,8 +172,12 @@ public sealed partial class World
         else m_Roots.Remove(go);
     }
 
+    /// <summary>Moves on whenever an object changes parent or a canvas comes or goes (cached hierarchy answers check it).</summary>
+    internal int m_HierarchyVersion;
+
     internal void OnComponentAdded(Component c)
     {
+        if (c is Canvas) m_HierarchyVersion++;
         if (c is Collider col) Physics.Add(col);
         Render.OnComponentAdded(c);
     }
@@ -310,6 +314,7 @@ public sealed partial class World
         c.OnOwnerDestroyed();
         c.MarkDestroyed();
         c.GameObject.RemoveComponent(c);
+        if (c is Canvas) m_HierarchyVersion++;
     }
 
     /// <summary>Every live object in the world, roots first, depth first.</summary>

@@ -19,6 +19,9 @@ public sealed class Canvas : Behaviour
     internal int m_LayoutFrame;
     internal bool m_Registered;
     internal int m_Order;
+    internal bool m_Drawn;
+    private int m_RootVersion = -1;
+    private bool m_IsRoot;
 
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
     public int SortOrder { get; set; }
@@ -60,9 +63,13 @@ public sealed class Canvas : Behaviour
     {
         get
         {
+            int version = World.m_HierarchyVersion;
+            if (m_RootVersion == version) return m_IsRoot;
+            m_IsRoot = true;
             for (var p = Transform.Parent; p != null; p = p.Parent)
-                if (p.GameObject.GetComponent<Canvas>() != null) return false;
-            return true;
+                if (p.GameObject.GetComponent<Canvas>() != null) { m_IsRoot = false; break; }
+            m_RootVersion = version;
+            return m_IsRoot;
         }
     }
 

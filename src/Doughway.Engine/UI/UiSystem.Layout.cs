@@ -15,14 +15,25 @@ public sealed partial class UiSystem
 
     private void SortCanvases()
     {
-        m_DrawOrder.Clear();
+        // The last order is the starting point: world canvases change depth a little from frame to
+        // frame, so it is nearly right already. The order is total (ties go by registration), so
+        // where the sort starts from does not change where it ends.
+        int kept = 0;
+        for (int i = 0; i < m_DrawOrder.Count; i++)
+        {
+            var c = m_DrawOrder[i];
+            if (c.IsActiveAndEnabled && c.IsRootCanvas) m_DrawOrder[kept++] = c;
+            else c.m_Drawn = false;
+        }
+        m_DrawOrder.RemoveRange(kept, m_DrawOrder.Count - kept);
         for (int i = 0; i < m_Canvases.Count; i++)
         {
             var c = m_Canvases[i];
-            if (c.IsActiveAndEnabled && c.IsRootCanvas) m_DrawOrder.Add(c);
+            if (c.m_Drawn) continue;
+            if (c.IsActiveAndEnabled && c.IsRootCanvas) { m_DrawOrder.Add(c); c.m_Drawn = true; }
             else c.m_Elements.Clear();
         }
-        // Insertion sort: a handful of canvases, stable, and no allocation.
+        // Insertion sort: nearly sorted, stable, and no allocation.
         for (int i = 1; i < m_DrawOrder.Count; i++)
         {
             var c = m_DrawOrder[i];

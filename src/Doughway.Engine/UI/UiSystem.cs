@@ -60,6 +60,7 @@ public sealed partial class UiSystem
         canvas.m_Registered = false;
         m_Canvases.Remove(canvas);
         m_DrawOrder.Remove(canvas);
+        canvas.m_Drawn = false;
         canvas.m_Elements.Clear();
     }
 

@@ -35,6 +35,8 @@ public sealed class AutoplayLevelReport
     public int Served;
     /// <summary>The level's earnings as the level result showed them.</summary>
     public int EndMoney;
+    /// <summary>The multiplier the earnings were claimed at with a rewarded video; 0 when taken plainly.</summary>
+    public int Claimed;
     /// <summary>What the level result paid into the balance.</summary>
     public int Paid;
     /// <summary>The stored balance and best score once the result was left.</summary>
@@ -59,6 +61,7 @@ public sealed class AutoplayLevelReport
         s.Append(CultureInfo.InvariantCulture, $"  served {Served,2}");
         if (Sold > 0) s.Append(CultureInfo.InvariantCulture, $"  sold ${Sold}");
         if (Bought > 0) s.Append(CultureInfo.InvariantCulture, $"  bought {Bought} for ${Spent}");
+        if (Claimed > 0) s.Append(CultureInfo.InvariantCulture, $"  claimed x{Claimed}");
         s.Append(CultureInfo.InvariantCulture, $"  paid ${Paid,-5} best ${Best,-5} balance ${Balance}");
         foreach (var f in Fallbacks) s.Append("  FALLBACK: ").Append(f);
         foreach (var f in Failures) s.Append("  FAILED: ").Append(f);

@@ -8,7 +8,8 @@ namespace Doughway.Game;
 /// On the way it buys the next customer at the finish line when the money allows, and checks
 /// the loop: the runner was served and parked by the end area, the best score follows the
 /// earnings, and the balance grows by exactly what the level result paid (less the customers
-/// bought). Anything the bot had to force, or any money that does not add up, goes on the line.
+/// bought, plus what seller gates banked). Anything the bot had to force, or any money that does
+/// not add up, goes on the line.
 /// </summary>
 public sealed class AutoplayRunner
 {
@@ -17,33 +18,41 @@ public sealed class AutoplayRunner
     public const float LevelBudgetSeconds = 240f;
     /// <summary>The window after the serve button is ready in which customers are bought (the bot serves at 1.2 s).</summary>
     public const float BuyFrom = 0.35f, BuyUntil = 1.1f;
+    /// <summary>Seconds into the level result before a claim (the bot looks for the get button after 1 s).</summary>
+    public const float ClaimAfter = 0.3f;
 
     private const string FallbackMark = "moving the game on directly";
 
     private readonly World m_World;
     private readonly List<AutoplayLevelReport> m_Reports = new();
+    private readonly bool m_KeepReports;
     private readonly List<(string Line, GameState State)> m_Logged = new();
     private readonly Action<string> m_PrintLine;
     private readonly Action<AutoplayLevelReport>? m_LevelDone;
+    private int m_Settled;
 
     private GameState m_State = GameState.Loading;
     private AutoplayLevelReport? m_Pending;
     private bool m_FirstLevel = true, m_Started, m_ResultLeft;
     private int? m_LastBalance;
-    private int m_BestBefore, m_BalanceAtResult, m_PaidEvents, m_Paid, m_Spent, m_Bought, m_Served, m_Sold, m_ResultEndMoney;
+    private int m_BalanceBeforeRun, m_BestBefore, m_BalanceAtResult, m_PaidEvents, m_Paid, m_Spent, m_Bought, m_Served, m_Sold, m_ResultEndMoney;
     private bool m_EndAreaEnded;
     private readonly List<string> m_Fallbacks = new();
     private readonly List<string> m_Failures = new();
 
-    // Buying at the finish line.
-    private float m_ServeReadyAt = -1f;
+    // The runner's own taps: buying at the finish line, claiming on the result.
+    private readonly int m_ClaimEvery;
+    private float m_ServeReadyAt = -1f, m_ResultAt;
     private bool m_ServePressed;
-    private CustomerBehaviour? m_Buying;
-    private int m_BuyingLevel, m_BuyingPrice, m_TapFrame;
+    private int m_Claimed;
+    private Action? m_TapDone;
+    private int m_TapFrame;
 
-    private AutoplayRunner(World world, Action<string> printLine, Action<AutoplayLevelReport>? levelDone)
+    private AutoplayRunner(World world, Action<string> printLine, Action<AutoplayLevelReport>? levelDone, int claimEvery, bool keepReports)
     {
         m_World = world;
+        m_KeepReports = keepReports;
+        m_ClaimEvery = claimEvery;
         m_PrintLine = printLine;
         m_LevelDone = levelDone;
     }
@@ -52,10 +61,14 @@ public sealed class AutoplayRunner
     /// Plays <paramref name="levels"/> levels in a world where the game has been created
     /// (<see cref="GameApp.Create"/>); returns the reports of the levels played. Each report is
     /// printed, and handed to <paramref name="levelDone"/>, once its level result has been left.
+    /// With <paramref name="claimEvery"/> n above 0, every n-th level's earnings are claimed with a
+    /// rewarded video instead of taken plainly (the video must end within the 5 s the get button waits).
+    /// Without <paramref name="keepReports"/> the reports only go to the callbacks and the list
+    /// comes back empty, so a long soak run holds no more memory at the end than at the start.
     /// </summary>
     public static List<AutoplayLevelReport> PlayLevels(World world, int levels, Action<string> printLine,
-        Action<AutoplayLevelReport>? levelDone = null)
-        => new AutoplayRunner(world, printLine, levelDone).Play(levels);
+        Action<AutoplayLevelReport>? levelDone = null, int claimEvery = 0, bool keepReports = true)
+        => new AutoplayRunner(world, printLine, levelDone, claimEvery, keepReports).Play(levels);
 
     private List<AutoplayLevelReport> Play(int levels)
     {
@@ -67,13 +80,13 @@ public sealed class AutoplayRunner
         {
             int budget = (int)(LevelBudgetSeconds / FrameDelta);
             int framesThisLevel = 0, done = 0;
-            while (m_Reports.Count < levels)
+            while (m_Settled < levels)
             {
                 BeforeStep();
                 m_World.Step(FrameDelta);
                 AfterStep();
                 framesThisLevel++;
-                if (m_Reports.Count != done) { done = m_Reports.Count; framesThisLevel = 0; continue; }
+                if (m_Settled != done) { done = m_Settled; framesThisLevel = 0; continue; }
                 if (framesThisLevel < budget) continue;
                 framesThisLevel = 0;
                 if (!GiveUp(driver)) break;
@@ -163,8 +176,9 @@ public sealed class AutoplayRunner
     private void BeforeStep()
     {
         var manager = GameManager.Instance;
-        if (manager == null || manager.GameState != GameState.Playing) { ReleaseTap(); return; }
-        BuyCustomers();
+        if (ContinueTap()) return;
+        if (manager?.GameState == GameState.Playing) BuyCustomers();
+        else if (manager?.GameState == GameState.LevelPassed) Claim(manager);
     }
 
     private void AfterStep()
@@ -204,11 +218,10 @@ public sealed class AutoplayRunner
         m_BestBefore = Registry.BestScore;
     }
 
-    private int m_BalanceBeforeRun;
-
     private void ReachResult(GameManager? manager)
     {
         m_BalanceAtResult = Registry.CoinCount;
+        m_ResultAt = m_World.Time.TimeSinceStart;
         m_EndAreaEnded = m_World.FindObjectOfType<EndAreaBehaviour>() is { Ended: true };
         m_ResultEndMoney = (manager?.PlayerBehaviour as PlayerBehaviour)?.EndMoney ?? 0;
         ReleaseTap();
@@ -224,16 +237,19 @@ public sealed class AutoplayRunner
         report.Sold = m_Sold;
         report.Paid = m_Paid;
         report.EndMoney = m_ResultEndMoney;
+        report.Claimed = m_Claimed;
         report.Balance = Registry.CoinCount;
         report.Best = Registry.BestScore;
         report.Fallbacks.AddRange(m_Fallbacks);
         report.Failures.AddRange(m_Failures);
         bool passed = report.Result == "passed";
+        // The bot's own words for the end area's steps: "no end area parked the runner", "the end area did not finish the level".
         report.ThroughEndArea = passed && m_EndAreaEnded && !m_Fallbacks.Exists(f => f.Contains("end area", StringComparison.Ordinal));
         Check(report, passed);
 
         m_LastBalance = report.Balance;
-        m_Reports.Add(report);
+        m_Settled++;
+        if (m_KeepReports) m_Reports.Add(report);
         m_PrintLine(report.ToString());
         m_LevelDone?.Invoke(report);
         ResetLevel();
@@ -251,9 +267,10 @@ public sealed class AutoplayRunner
         if (!passed) return;
         if (!r.ThroughEndArea) f.Add("the level was not passed through the end area");
         if (m_PaidEvents != 1) f.Add($"the result paid {m_PaidEvents} times");
-        // Get pays the earnings; a claim pays them times a multiplier of 2 or more.
-        if (r.Paid != r.EndMoney && (r.EndMoney <= 0 || r.Paid % r.EndMoney != 0 || r.Paid < 2 * r.EndMoney))
-            f.Add($"the result paid ${r.Paid} for earnings of ${r.EndMoney}");
+        // Get pays the earnings; a claim pays them times the multiplier the needle stopped on.
+        int owed = r.Claimed > 0 ? ResultFormat.Multiply(r.EndMoney, r.Claimed) : r.EndMoney;
+        if (r.Paid != owed)
+            f.Add($"the result paid ${r.Paid} for earnings of ${r.EndMoney}" + (r.Claimed > 0 ? $" claimed at x{r.Claimed}" : ""));
         if (r.ThroughEndArea && r.Best != Math.Max(m_BestBefore, r.EndMoney))
             f.Add($"the best score is ${r.Best}, not the larger of ${m_BestBefore} and the earnings ${r.EndMoney}");
     }
@@ -264,35 +281,63 @@ public sealed class AutoplayRunner
         m_Started = m_ResultLeft = m_EndAreaEnded = m_ServePressed = false;
         m_Paid = m_PaidEvents = m_Spent = m_Bought = m_Served = m_Sold = m_ResultEndMoney = 0;
         m_ServeReadyAt = -1f;
+        m_Claimed = 0;
         m_Fallbacks.Clear();
         m_Failures.Clear();
         ReleaseTap();
     }
 
-    // --- buying customers at the finish line ---
+    // --- taps of the runner's own: buying customers, claiming ---
+
+    // A tap as a player makes it: pressed on the button's centre for a frame, then released;
+    // the frame after, the outcome is looked at.
+    private bool TryTap(Button? button, Action done)
+    {
+        if (m_TapDone != null || m_World.Input.Source?.Pointer != null) return false;
+        var rect = button?.GetComponent<UiRect>();
+        if (button == null || rect == null || !button.IsActiveAndEnabled || !button.IsInteractable) return false;
+        var at = rect.CanvasCenter;
+        var hit = m_World.Ui.Raycast(at);
+        if (hit == null || !hit.Transform.IsChildOf(button.Transform)) return false;
+        m_TapDone = done;
+        m_TapFrame = 0;
+        m_World.Input.SetPointer(at);
+        return true;
+    }
+
+    private bool ContinueTap()
+    {
+        if (m_TapDone == null) return false;
+        if (++m_TapFrame == 1) { m_World.Input.SetPointer(null); return true; }
+        var done = m_TapDone;
+        m_TapDone = null;
+        done();
+        return true;
+    }
+
+    private void ReleaseTap()
+    {
+        if (m_TapDone == null) return;
+        m_TapDone = null;
+        m_World.Input.SetPointer(null);
+    }
 
     // While the serve button is on its way, the next customer in row order is bought when the
-    // money allows, with a tap on its buy board as a player would. One tap at a time.
+    // money allows, with a tap on its buy board. Several may be bought in that time.
     private void BuyCustomers()
     {
-        if (m_Buying != null) { ContinueBuyTap(); return; }
         if (m_ServeReadyAt < 0f || m_ServePressed) return;
         float since = m_World.Time.TimeSinceStart - m_ServeReadyAt;
         if (since < BuyFrom || since > BuyUntil) return;
-        if (m_World.Input.Source?.Pointer != null) return;
         var customer = NextToBuy();
         if (customer == null) return;
-        var button = customer.HasTable ? customer.m_Button2 : customer.m_Button;
-        var rect = button?.GetComponent<UiRect>();
-        if (button == null || rect == null || !button.IsActiveAndEnabled || !button.IsInteractable) return;
-        var at = rect.CanvasCenter;
-        var hit = m_World.Ui.Raycast(at);
-        if (hit == null || !hit.Transform.IsChildOf(button.Transform)) return;
-        m_Buying = customer;
-        m_BuyingLevel = customer.CustomerLevel;
-        m_BuyingPrice = customer.UpgradePrice;
-        m_TapFrame = 0;
-        m_World.Input.SetPointer(at);
+        int level = customer.CustomerLevel, price = customer.UpgradePrice;
+        TryTap(customer.HasTable ? customer.m_Button2 : customer.m_Button, () =>
+        {
+            if (customer == null || customer.CustomerLevel != level + 1) return;
+            m_Bought++;
+            m_Spent += price;
+        });
     }
 
     private CustomerBehaviour? NextToBuy()
@@ -313,21 +358,17 @@ public sealed class AutoplayRunner
         return next != null && Registry.CoinCount >= next.UpgradePrice ? next : null;
     }
 
-    private void ContinueBuyTap()
+    // On a claiming level the needle is stopped with the claim button before the bot takes the plain earnings.
+    private void Claim(GameManager manager)
     {
-        m_TapFrame++;
-        if (m_TapFrame == 1) { m_World.Input.SetPointer(null); return; }
-        var c = m_Buying!;
-        m_Buying = null;
-        if (c == null || c.CustomerLevel != m_BuyingLevel + 1) return;
-        m_Bought++;
-        m_Spent += m_BuyingPrice;
-    }
-
-    private void ReleaseTap()
-    {
-        if (m_Buying == null) return;
-        m_Buying = null;
-        m_World.Input.SetPointer(null);
+        if (m_ClaimEvery <= 0 || m_Claimed != 0 || (m_Settled + 1) % m_ClaimEvery != 0) return;
+        if (m_World.Time.TimeSinceStart - m_ResultAt < ClaimAfter) return;
+        var bar = m_World.FindObjectOfType<ClaimScaleBehaviour>();
+        if (bar == null || bar.Paid || manager.WaitingForReward) return;
+        TryTap(bar.m_ClaimButton, () =>
+        {
+            // The press stops the needle; the video pays the earnings times what it shows.
+            if (manager.WaitingForReward) m_Claimed = bar.Multiplier;
+        });
     }
 }

@@ -23,10 +23,10 @@ public static class RestaurantPrefabs
     {
         resources.Register(EndArea, new Template("EndArea", EndAreaBuilder.Build));
         resources.Register(CustomerLine, new Template("CustomerLine", CustomerLineBuilder.Build));
-        for (int i = 0; i < CustomerLineBuilder.Specs.Count; i++)
+        for (int i = 0; i < CustomerLineBuilder.Plans.Count; i++)
         {
-            var spec = CustomerLineBuilder.Specs[i];
-            resources.Register(Customer(i + 1), new Template(spec.Id, w => CustomerBuilder.Build(w, spec)));
+            var plan = CustomerLineBuilder.Plans[i];
+            resources.Register(Customer(i + 1), new Template(plan.Id, w => CustomerBuilder.Build(w, plan)));
         }
         for (int i = 0; i < GuestBuilder.Templates.Count; i++) resources.Register(Guest(i), GuestBuilder.Templates[i]);
         resources.Register(Bill, EndAreaBuilder.Bill);

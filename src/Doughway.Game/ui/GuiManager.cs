@@ -123,6 +123,18 @@ public sealed partial class GuiManager : Behaviour
     protected override void Update()
     {
         UpdateFps();
+        if (Input.GetKeyDown(Key.Escape)) CloseTopScreen();
+    }
+
+    private InputState Input => World.Input;
+
+    /// <summary>Closes the screen on top (the back key): the shop or painter, else the settings; false when none is open.</summary>
+    public bool CloseTopScreen()
+    {
+        if (ShopOpen) { CloseShop(); return true; }
+        if (PaintOpen) { ClosePaint(); return true; }
+        if (SettingsPanelActive) { OnSettingsCloseClicked(); return true; }
+        return false;
     }
 
     protected override void OnDestroy()

@@ -36,7 +36,7 @@ public sealed class LevelThemeTests
         var finish = end.GetComponentInChildren<FinishLineBehaviour>()!;
         Assert.Equal(0f, finish.Transform.LocalPosition.Z);
         Assert.Equal("LevelEnd", end.Transform.Find("LevelEndMarker")!.GameObject.Tag);
-        Assert.Equal(CustomerLineBuilder.Specs.Count, finish.CustomerBehaviours.Length);
+        Assert.Equal(CustomerLineBuilder.Plans.Count, finish.CustomerBehaviours.Length);
         var platformEnd = end.GetComponentInChildren<PlatformEnd>()!;
         Assert.Equal(LevelEndTemplate.BoxCount, platformEnd.m_EndPizzaBoxes.Length);
         Assert.All(platformEnd.m_EndPizzaBoxes, b => Assert.True(b.Transform.Position.Z > platformEnd.Transform.Position.Z));

@@ -9,7 +9,7 @@ public sealed class CustomerBuyingTests
     {
         using var f = new RestaurantFixture();
         Assert.Equal(-1, Registry.LastOpenedCustomerIndex);
-        var c = f.Customers(RestaurantFixture.Specs(100))[0];
+        var c = f.Customers(RestaurantFixture.Plans(100))[0];
         f.Coins = 100;
         c.Upgrade();
         Assert.Equal(0, Registry.LastOpenedCustomerIndex);
@@ -19,7 +19,7 @@ public sealed class CustomerBuyingTests
     public void Money_exactly_equal_to_the_price_buys_the_customer_without_a_video()
     {
         using var f = new RestaurantFixture();
-        var c = f.Customers(RestaurantFixture.Specs(200))[0];
+        var c = f.Customers(RestaurantFixture.Plans(200))[0];
         f.Coins = 200;
         int refreshes = 0;
         EventManager.TotalMoneyUpdatedEvent.AddListener((_, _) => refreshes++);
@@ -50,7 +50,7 @@ public sealed class CustomerBuyingTests
     public void Customers_are_bought_in_row_order(int index, int lastOpened, bool accepted)
     {
         using var f = new RestaurantFixture();
-        var cs = f.Customers(RestaurantFixture.Specs(100, 100, 100, 100));
+        var cs = f.Customers(RestaurantFixture.Plans(100, 100, 100, 100));
         Registry.LastOpenedCustomerIndex = lastOpened;
         f.Coins = 1000;
 
@@ -66,7 +66,7 @@ public sealed class CustomerBuyingTests
     public void Upgrading_an_earlier_customer_keeps_the_next_one_buyable()
     {
         using var f = new RestaurantFixture();
-        var cs = f.Customers(RestaurantFixture.Specs(100, 100, 100));
+        var cs = f.Customers(RestaurantFixture.Plans(100, 100, 100));
         f.Coins = 100_000;
         cs[0].Upgrade();
         cs[1].Upgrade();
@@ -82,7 +82,7 @@ public sealed class CustomerBuyingTests
     {
         using var f = new RestaurantFixture();
         for (int i = 0; i < 6; i++) f.Manager.UpdateCustomerData($"C{i}", 1);
-        var cs = f.Customers(RestaurantFixture.Specs(100, 100, 100, 100, 100, 100, 100));
+        var cs = f.Customers(RestaurantFixture.Plans(100, 100, 100, 100, 100, 100, 100));
         Registry.LastOpenedCustomerIndex = 0;
         f.Coins = 100;
 
@@ -99,7 +99,7 @@ public sealed class CustomerBuyingTests
     public void Short_money_pays_with_videos_counting_each_watched_one()
     {
         using var f = new RestaurantFixture();
-        var c = f.Customers(new[] { new CustomerSpec("C0", 500, 1f, 3, 2) })[0];
+        var c = f.Customers(new[] { new CustomerPlan("C0", 500, 1f, 3, 2) })[0];
         f.Coins = 40;
 
         c.Upgrade();
@@ -142,7 +142,7 @@ public sealed class CustomerBuyingTests
     public void A_video_counts_only_for_the_locked_customer_and_a_skipped_one_not_at_all()
     {
         using var f = new RestaurantFixture();
-        var cs = f.Customers(RestaurantFixture.Specs(500, 500));
+        var cs = f.Customers(RestaurantFixture.Plans(500, 500));
         f.Coins = 0;
         cs[0].Upgrade();
         f.Ads.Skip();
@@ -160,7 +160,7 @@ public sealed class CustomerBuyingTests
         using var f = new RestaurantFixture();
         f.Manager.SimulatedRewardVideoReady = false;
         f.Ads.Available = false;
-        var c = f.Customers(RestaurantFixture.Specs(500))[0];
+        var c = f.Customers(RestaurantFixture.Plans(500))[0];
         f.Coins = 10;
         f.Host.Step(62);
         Assert.True(c.m_Mask!.ActiveSelf);

@@ -17,7 +17,7 @@ public sealed class CustomerPriceTests
     {
         using var f = new RestaurantFixture();
         f.Manager.UpdateCustomerData("C0", level);
-        var c = f.Customers(new[] { new CustomerSpec("C0", basePrice, 1f, 1, 2) })[0];
+        var c = f.Customers(new[] { new CustomerPlan("C0", basePrice, 1f, 1, 2) })[0];
         Assert.Equal(level, c.CustomerLevel);
         Assert.Equal(expected, c.UpgradePrice);
         Assert.Equal(level > 0, c.HasTable);
@@ -45,7 +45,7 @@ public sealed class CustomerPriceTests
     {
         using var f = new RestaurantFixture();
         f.Manager.UpdateCustomerData("C0", level);
-        var c = f.Customers(new[] { new CustomerSpec("C0", 200, baseMultiplier, 1, 2) })[0];
+        var c = f.Customers(new[] { new CustomerPlan("C0", 200, baseMultiplier, 1, 2) })[0];
         Assert.Equal(expected, c.Multiplier, 4);
     }
 
@@ -53,8 +53,8 @@ public sealed class CustomerPriceTests
     public void The_configured_restaurant_data_sets_each_customer_and_customers_past_it_keep_their_own_values()
     {
         using var f = new RestaurantFixture(restaurantPrices: "300-1.1-2,700-1.3-4");
-        var specs = new[] { new CustomerSpec("A", 50, 9f, 9, 2), new CustomerSpec("B", 50, 9f, 9, 2), new CustomerSpec("C", 1000, 1.7f, 3, 2) };
-        var cs = f.Customers(specs);
+        var plans = new[] { new CustomerPlan("A", 50, 9f, 9, 2), new CustomerPlan("B", 50, 9f, 9, 2), new CustomerPlan("C", 1000, 1.7f, 3, 2) };
+        var cs = f.Customers(plans);
 
         Assert.Equal((300, 1.1f, 2), (cs[0].UpgradePrice, cs[0].m_Multiplier, cs[0].m_RequiredRewardedCount));
         Assert.Equal((700, 1.3f, 4), (cs[1].UpgradePrice, cs[1].m_Multiplier, cs[1].m_RequiredRewardedCount));
@@ -66,12 +66,12 @@ public sealed class CustomerPriceTests
     public void Without_restaurant_data_every_customer_keeps_its_authored_values()
     {
         using var f = new RestaurantFixture();
-        var cs = f.Customers(CustomerLineBuilder.Specs);
+        var cs = f.Customers(CustomerLineBuilder.Plans);
         for (int i = 0; i < cs.Count; i++)
         {
             Assert.Equal(i, cs[i].Index);
-            Assert.Equal(CustomerLineBuilder.Specs[i].BasePrice, cs[i].UpgradePrice);
-            Assert.Equal(CustomerLineBuilder.Specs[i].Multiplier, cs[i].m_Multiplier, 4);
+            Assert.Equal(CustomerLineBuilder.Plans[i].BasePrice, cs[i].UpgradePrice);
+            Assert.Equal(CustomerLineBuilder.Plans[i].Multiplier, cs[i].m_Multiplier, 4);
         }
         Assert.Equal(6, cs.Select(c => c.m_UniqueID).Distinct().Count());
     }

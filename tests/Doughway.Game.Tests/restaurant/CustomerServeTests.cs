@@ -9,7 +9,7 @@ public sealed class CustomerServeTests
     public void Once_served_the_buy_buttons_stay_disabled_for_the_rest_of_the_run()
     {
         using var f = new RestaurantFixture();
-        var cs = f.Customers(RestaurantFixture.Specs(100, 100));
+        var cs = f.Customers(RestaurantFixture.Plans(100, 100));
         f.Coins = 1000;
         cs[0].Upgrade();
         EventManager.LevelEndReached.Invoke();
@@ -43,7 +43,7 @@ public sealed class CustomerServeTests
     public void At_the_store_a_buyable_customer_calls_for_attention_until_bought()
     {
         using var f = new RestaurantFixture();
-        var c = f.Customers(RestaurantFixture.Specs(100))[0];
+        var c = f.Customers(RestaurantFixture.Plans(100))[0];
         f.Coins = 100;
         var outline = c.m_Outline!;
         var before = outline.Material.Color;
@@ -62,7 +62,7 @@ public sealed class CustomerServeTests
     {
         using var f = new RestaurantFixture();
         f.Manager.UpdateCustomerData("C0", 1);
-        var c = f.Customers(new[] { new CustomerSpec("C0", 100, 1f, 1, 3) })[0];
+        var c = f.Customers(new[] { new CustomerPlan("C0", 100, 1f, 1, 3) })[0];
         Assert.Equal(3, c.FoodTargets.Count);
         var guests = c.m_PropParent!.GetComponentsInChildren<Animator>();
         Assert.Equal(3, guests.Count);
@@ -90,7 +90,7 @@ public sealed class CustomerServeTests
         f.Host.Step();
         var customers = CustomerLine.Find(root);
         Assert.Equal(6, customers.Length);
-        Assert.Equal(CustomerLineBuilder.Specs.Select(s => s.Id), customers.Select(c => c.m_UniqueID));
+        Assert.Equal(CustomerLineBuilder.Plans.Select(s => s.Id), customers.Select(c => c.m_UniqueID));
         Assert.All(customers, c => Assert.DoesNotContain('-', c.m_UniqueID));
     }
 }

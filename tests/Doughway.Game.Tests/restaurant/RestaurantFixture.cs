@@ -50,16 +50,16 @@ internal sealed class RestaurantFixture : IDisposable
         }
     }
 
-    /// <summary>Customers built from specs in a row behind a finish line, which sets them up when it starts.</summary>
-    public List<CustomerBehaviour> Customers(IReadOnlyList<CustomerSpec> specs)
+    /// <summary>Customers built from plans in a row behind a finish line, which sets them up when it starts.</summary>
+    public List<CustomerBehaviour> Customers(IReadOnlyList<CustomerPlan> plans)
     {
         var list = new List<CustomerBehaviour>();
         using (World.BeginConstruction())
         {
             var finish = new GameObject(World, "FinishLine").AddComponent<FinishLineBehaviour>();
-            for (int i = 0; i < specs.Count; i++)
+            for (int i = 0; i < plans.Count; i++)
             {
-                var go = CustomerBuilder.Build(World, specs[i]);
+                var go = CustomerBuilder.Build(World, plans[i]);
                 go.Transform.SetParent(finish.Transform, false);
                 go.Transform.LocalPosition = CustomerLineBuilder.PlaceOf(i);
                 list.Add(go.GetComponent<CustomerBehaviour>()!);
@@ -70,8 +70,8 @@ internal sealed class RestaurantFixture : IDisposable
         return list;
     }
 
-    public static IReadOnlyList<CustomerSpec> Specs(params int[] basePrices)
-        => basePrices.Select((p, i) => new CustomerSpec($"C{i}", p, 1f + 0.5f * i, 1, 2)).ToList();
+    public static IReadOnlyList<CustomerPlan> Plans(params int[] basePrices)
+        => basePrices.Select((p, i) => new CustomerPlan($"C{i}", p, 1f + 0.5f * i, 1, 2)).ToList();
 
     /// <summary>The end area, built and started.</summary>
     public EndAreaBehaviour EndArea()

@@ -111,6 +111,23 @@ public class GuiPanelTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_settings_and_then_does_nothing()
+    {
+        using var f = new GuiFixture().Started();
+        f.Tap(f.Gui.SettingsButton!);
+        Assert.True(f.Gui.SettingsPanelActive);
+
+        f.Host.Input.SetKey(Doughway.Engine.Key.Escape, true);
+        f.Host.Step();
+        f.Host.Input.SetKey(Doughway.Engine.Key.Escape, false);
+        f.Host.Step();
+        Assert.False(f.Gui.SettingsPanelActive);
+        Assert.True(f.Gui.SettingsButton!.GameObject.ActiveSelf);
+        Assert.False(f.Gui.CloseTopScreen());
+        Assert.Equal(GameState.MainMenu, f.GameManager.GameState);
+    }
+
+    [Fact]
     public void Ten_quick_presses_toggle_the_frame_rate_label_and_a_pause_starts_the_count_again()
     {
         using var f = new GuiFixture().Started();

@@ -42,6 +42,17 @@ public static class EventManager
     /// <summary>Every event, in declaration order.</summary>
     public static IReadOnlyList<IGameEvent> All => s_All;
 
+    /// <summary>The listeners of every event together (a soak run watches it for leaks).</summary>
+    public static int ListenerCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var e in s_All) n += e.ListenerCount;
+            return n;
+        }
+    }
+
     /// <summary>
     /// Drops every listener of every event (a fresh world in the same process). The events
     /// themselves stay the same objects.

@@ -23,7 +23,7 @@ public sealed partial class GameManager
     public event Action? RewardFailed;
 
     /// <summary>
-    /// Raised when a finished video's reward is granted, with its reason. The Parts that own a
+    /// Raised when a finished video's reward is granted, with its reason. The features that own a
     /// reason's payout (chest, shop screen, offline and online panels, logo painter) listen here.
     /// </summary>
     public event Action<RewardReason>? RewardGranted;

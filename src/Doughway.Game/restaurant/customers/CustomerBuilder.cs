@@ -16,33 +16,33 @@ public static class CustomerBuilder
     public const float TableHeight = 0.505f;
     private const float BoardUnits = 0.0034f;
 
-    /// <summary>A customer seated for <paramref name="spec"/>; guests sit on the far side so they face the track's camera.</summary>
-    public static GameObject Build(World world, CustomerSpec spec)
+    /// <summary>A customer seated for <paramref name="plan"/>; guests sit on the far side so they face the track's camera.</summary>
+    public static GameObject Build(World world, CustomerPlan plan)
     {
-        var root = new GameObject(world, spec.Id);
+        var root = new GameObject(world, plan.Id);
         var customer = root.AddComponent<CustomerBehaviour>();
-        customer.m_UniqueID = spec.Id;
-        customer.m_BasePrice = spec.BasePrice;
-        customer.m_Multiplier = spec.Multiplier;
-        customer.m_RequiredRewardedCount = spec.RequiredVideos;
+        customer.m_UniqueID = plan.Id;
+        customer.m_BasePrice = plan.BasePrice;
+        customer.m_Multiplier = plan.Multiplier;
+        customer.m_RequiredRewardedCount = plan.RequiredVideos;
 
         var outline = WorldBoards.Model(world, root.Transform, "Outline", RestaurantMeshes.Outline,
             new Material(RestaurantPalette.Outline, "PlaceOutline") { Transparent = true, Unlit = true }, new Vector3(0, 0.005f, 0));
         customer.m_Outline = outline;
 
-        BuildTable(world, root.Transform, customer, spec);
+        BuildTable(world, root.Transform, customer, plan);
         BuildBuyBoard(world, root.Transform, customer);
         BuildUpgradeBoard(world, root.Transform, customer);
         return root;
     }
 
-    private static void BuildTable(World world, Transform root, CustomerBehaviour customer, CustomerSpec spec)
+    private static void BuildTable(World world, Transform root, CustomerBehaviour customer, CustomerPlan plan)
     {
         var table = new GameObject(world, "Table", root);
         customer.m_PropParent = table;
         WorldBoards.Model(world, table.Transform, "TableModel", RestaurantMeshes.Table, RestaurantMaterials.White, Vector3.Zero).CastShadowDisc = true;
 
-        int guests = Math.Clamp(spec.Guests, 1, 4);
+        int guests = Math.Clamp(plan.Guests, 1, 4);
         customer.m_CharacterCount = guests;
         for (int i = 0; i < guests; i++)
         {
@@ -50,7 +50,7 @@ public static class CustomerBuilder
             // look back at the runner across their table.
             float t = guests == 1 ? 0.5f : (float)i / (guests - 1);
             float a = MathF.PI * (0.45f + 0.7f * t);
-            if (!spec.OnLeft) a = MathF.PI - a;
+            if (!plan.OnLeft) a = MathF.PI - a;
             var dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
             var chair = new GameObject(world, $"Chair{i}", table.Transform);
             chair.Transform.LocalPosition = dir * ChairRadius + Vector3.UnitY * 0.3f;
@@ -86,7 +86,7 @@ public static class CustomerBuilder
         WorldBoards.Model(world, level2.Transform, "Cloth", RestaurantMeshes.Cloth, RestaurantMaterials.White, Vector3.Zero);
         WorldBoards.Model(world, level2.Transform, "Candle", RestaurantMeshes.Candle, RestaurantMaterials.White, new Vector3(0, TableHeight + 0.005f, -0.05f));
         // The string of lights stands behind the table, away from the track, so it hides no plate.
-        var behind = Vec.Euler(0f, spec.OnLeft ? -90f : 90f, 0f);
+        var behind = Vec.Euler(0f, plan.OnLeft ? -90f : 90f, 0f);
         var level3 = new GameObject(world, "Level3", decorations.Transform);
         WorldBoards.Model(world, level3.Transform, "Cloth", RestaurantMeshes.Cloth, RestaurantMaterials.White, Vector3.Zero);
         WorldBoards.Model(world, level3.Transform, "Vase", RestaurantMeshes.Vase, RestaurantMaterials.White, new Vector3(0, TableHeight + 0.005f, -0.05f));

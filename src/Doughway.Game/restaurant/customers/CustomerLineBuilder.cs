@@ -17,14 +17,14 @@ public static class CustomerLineBuilder
     public const float RowSpacing = 2.3f;
 
     /// <summary>The six customers, in buying order: prices, multipliers and videos for a game without restaurant data.</summary>
-    public static readonly IReadOnlyList<CustomerSpec> Specs = new[]
+    public static readonly IReadOnlyList<CustomerPlan> Plans = new[]
     {
-        new CustomerSpec("Customer_1", 200, 1.2f, 1, 2, OnLeft: true),
-        new CustomerSpec("Customer_2", 500, 1.4f, 1, 2, OnLeft: false),
-        new CustomerSpec("Customer_3", 1000, 1.6f, 2, 3, OnLeft: true),
-        new CustomerSpec("Customer_4", 2000, 1.8f, 2, 3, OnLeft: false),
-        new CustomerSpec("Customer_5", 3500, 2f, 3, 4, OnLeft: true),
-        new CustomerSpec("Customer_6", 5000, 2.5f, 3, 4, OnLeft: false),
+        new CustomerPlan("Customer_1", 200, 1.2f, 1, 2, OnLeft: true),
+        new CustomerPlan("Customer_2", 500, 1.4f, 1, 2, OnLeft: false),
+        new CustomerPlan("Customer_3", 1000, 1.6f, 2, 3, OnLeft: true),
+        new CustomerPlan("Customer_4", 2000, 1.8f, 2, 3, OnLeft: false),
+        new CustomerPlan("Customer_5", 3500, 2f, 3, 4, OnLeft: true),
+        new CustomerPlan("Customer_6", 5000, 2.5f, 3, 4, OnLeft: false),
     };
 
     /// <summary>Where customer <paramref name="index"/> sits relative to the line's origin.</summary>
@@ -38,9 +38,9 @@ public static class CustomerLineBuilder
     {
         var root = new GameObject(world, "Customers");
         var line = root.AddComponent<CustomerLine>();
-        for (int i = 0; i < Specs.Count; i++)
+        for (int i = 0; i < Plans.Count; i++)
         {
-            var customer = CustomerBuilder.Build(world, Specs[i]);
+            var customer = CustomerBuilder.Build(world, Plans[i]);
             customer.Transform.SetParent(root.Transform, false);
             customer.Transform.LocalPosition = PlaceOf(i);
             line.m_Customers.Add(customer.GetComponent<CustomerBehaviour>()!);

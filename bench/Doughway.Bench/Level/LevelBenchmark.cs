@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Globalization;
+using Doughway.Engine;
+using Doughway.Game;
+
+namespace Doughway.Bench;
+
+/// <summary>
+/// The whole game headless: the start-up scene, the game scene, the level files and the
+/// interface, with the autoplay playing levels 1..N at 60 frames per second of game time (menu,
+/// run, finish line and result screen of each). Per level: frames, wall time, speed over real
+/// time and the managed bytes allocated per frame.
+/// </summary>
+public static class LevelBenchmark
+{
+    public const double TargetSpeedUp = 600.0;
+    public const double TargetBytesPerFrame = 1024.0;
+
+    public static int Run(int levels, bool warm)
+    {
+        if (warm) Play(2, print: false);
+        var rows = Play(levels, print: true);
+        return rows.Count == levels ? 0 : 2;
+    }
+
+    private static List<LevelRow> Play(int levels, bool print)
+    {
+        var store = new MemoryStore();
+        store.SetInt(Registry.CurrentLevelKey, 1);
+        store.SetInt(Registry.LastOpenedCustomerIndexKey, 0);
+        var world = new World(11, new ManualRealClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local))) { Store = store };
+        GameApp.Create(world, new GameServices());
+        AutoplayDriver.Attach(world);
+
+        var rows = new List<LevelRow>(levels);
+        int lastFrame = world.Time.FrameCount;
+        long lastTicks = Stopwatch.GetTimestamp();
+        long lastBytes = GC.GetAllocatedBytesForCurrentThread();
+        int gen0 = GC.CollectionCount(0);
+        void LevelDone(AutoplayLevelReport report)
+        {
+            long ticks = Stopwatch.GetTimestamp();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            int frame = world.Time.FrameCount;
+            rows.Add(new LevelRow(report.Level, report.Result, frame - lastFrame,
+                (double)(ticks - lastTicks) / Stopwatch.Frequency, bytes - lastBytes));
+            lastFrame = frame;
+            lastBytes = GC.GetAllocatedBytesForCurrentThread();
+            lastTicks = Stopwatch.GetTimestamp();
+        }
+
+        AutoplayRunner.PlayLevels(world, levels, _ => { }, LevelDone);
+        int collections = GC.CollectionCount(0) - gen0;
+        if (print) Print(rows, collections);
+        return rows;
+    }
+
+    private static void Print(List<LevelRow> rows, int collections)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine($"Whole-level benchmark: autoplay, 1/60 s per frame, .NET {Environment.Version}, {Environment.ProcessorCount} cores");
+        Console.WriteLine("level  result   frames   wall ms   x real   us/frame   bytes/frame");
+        foreach (var r in rows)
+            Console.WriteLine(string.Create(inv, $"{r.Level,5}  {r.Result,-7} {r.Frames,7} {r.Seconds * 1000,9:0.0} {r.SpeedUp,8:0} {r.MicrosPerFrame,10:0.0} {r.BytesPerFrame,13:0}"));
+        int frames = rows.Sum(r => r.Frames);
+        double seconds = rows.Sum(r => r.Seconds);
+        long bytes = rows.Sum(r => r.Bytes);
+        var total = new LevelRow(0, "", frames, seconds, bytes);
+        Console.WriteLine(string.Create(inv, $"total  {rows.Count,2} lvls {frames,7} {seconds * 1000,9:0.0} {total.SpeedUp,8:0} {total.MicrosPerFrame,10:0.0} {total.BytesPerFrame,13:0}   ({collections} gen-0 collections)"));
+        bool ok = total.SpeedUp >= TargetSpeedUp && total.BytesPerFrame < TargetBytesPerFrame;
+        Console.WriteLine(ok
+            ? $"target met: at least {TargetSpeedUp:0} x real time and under {TargetBytesPerFrame:0} bytes per frame"
+            : $"TARGET MISSED (at least {TargetSpeedUp:0} x real time and under {TargetBytesPerFrame:0} bytes per frame)");
+    }
+}
