@@ -73,9 +73,60 @@ public static class BlockFont
         var key = (text, face, outline, block);
         if (s_Cache.TryGetValue(key, out var mesh)) return mesh;
         var b = new MeshBuilder();
+        AppendLine(b, text, block, 0f, face, outline);
+        mesh = b.ToMesh("Sign " + text);
+        s_Cache[key] = mesh;
+        return mesh;
+    }
+
+    /// <summary>Tallest a sign's value ("+1", "x2", "$") may be drawn, per block.</summary>
+    public const float MaxValueBlock = 0.062f;
+
+    /// <summary>
+    /// A gate's sign: when the text ends in a value ("THICK +1", "SELL $"), the value is drawn big
+    /// on its own line under a smaller word, so the gain reads at a glance; other texts are one
+    /// line. No line is wider than <paramref name="maxWidth"/>. The bottom of the sign lies a
+    /// little below the origin, as a one-line sign's does.
+    /// </summary>
+    public static Mesh Sign(string text, float maxWidth, float maxBlock, Color face, Color outline)
+    {
+        var (word, value) = SplitValue(text);
+        if (value == null || word.Length == 0)
+        {
+            int width = WidthInBlocks(text);
+            return Text(text, width == 0 ? maxBlock : MathF.Min(maxBlock, maxWidth / width), face, outline);
+        }
+        float wordBlock = MathF.Min(maxBlock * 0.75f, maxWidth / WidthInBlocks(word));
+        float valueBlock = MathF.Min(MaxValueBlock, maxWidth / WidthInBlocks(value));
+        var key = (text, face, outline, -valueBlock - wordBlock);
+        if (s_Cache.TryGetValue(key, out var mesh)) return mesh;
+        var b = new MeshBuilder();
+        float bottom = -GlyphHeight * maxBlock / 2f;
+        float valueY = bottom + GlyphHeight * valueBlock / 2f;
+        float wordY = valueY + GlyphHeight * valueBlock / 2f + 1.6f * wordBlock + GlyphHeight * wordBlock / 2f;
+        AppendLine(b, value, valueBlock, valueY, face, outline);
+        AppendLine(b, word, wordBlock, wordY, face, outline);
+        mesh = b.ToMesh("Sign " + text);
+        s_Cache[key] = mesh;
+        return mesh;
+    }
+
+    /// <summary>Splits off a trailing value word: "+1", "-2", "x2", "$" (null when there is none).</summary>
+    public static (string Word, string? Value) SplitValue(string text)
+    {
+        int space = text.LastIndexOf(' ');
+        if (space <= 0 || space == text.Length - 1) return (text, null);
+        var last = text[(space + 1)..];
+        bool value = last == "$" || (last.Length >= 2 && (last[0] == '+' || last[0] == '-' || last[0] == 'x') && char.IsDigit(last[1]));
+        return value ? (text[..space].TrimEnd(), last) : (text, null);
+    }
+
+    // One line of block letters centred on x = 0 and y = centerY, facing -z: a darker outline behind raised letters.
+    private static void AppendLine(MeshBuilder b, string text, float block, float centerY, Color face, Color outline)
+    {
         int width = WidthInBlocks(text);
         float x0 = -width * block / 2f;
-        float y0 = GlyphHeight * block / 2f;
+        float y0 = centerY + GlyphHeight * block / 2f;
         float depth = block * 0.8f;
         for (int pass = 0; pass < 2; pass++)
         {
@@ -106,8 +157,5 @@ public static class BlockFont
                 }
             }
         }
-        mesh = b.ToMesh("Sign " + text);
-        s_Cache[key] = mesh;
-        return mesh;
     }
 }

@@ -32,9 +32,7 @@ public sealed class GateSign : Behaviour
     {
         m_Text = text;
         if (m_Sign == null) return;
-        int width = BlockFont.WidthInBlocks(text);
-        float block = width == 0 ? MaxBlock : MathF.Min(MaxBlock, m_MaxWidth / width);
-        m_Sign.Mesh = BlockFont.Text(text, block, m_Face, m_Outline);
+        m_Sign.Mesh = BlockFont.Sign(text, m_MaxWidth, MaxBlock, m_Face, m_Outline);
     }
 
     /// <summary>The words of a gate, or null to keep what the template wrote.</summary>

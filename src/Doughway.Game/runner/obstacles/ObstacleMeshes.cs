@@ -118,7 +118,7 @@ public static class ObstacleMeshes
 
     public static Mesh SpikeBed(float width, float length) => Build("SpikeBed", b =>
     {
-        b.AddBox(new Vector3(0f, 0.015f, 0f), new Vector3(width, 0.03f, length), SteelDark);
+        b.AddBox(new Vector3(0f, 0.015f, 0f), new Vector3(width, 0.03f, length), DarkRed);
         foreach (float z in new[] { -length / 2f + 0.04f, length / 2f - 0.04f })
             Stripes(b, new Vector3(0f, 0.02f, z), new Vector3(width, 0.04f, 0.08f), 0, 7, Orange, HazardBlack);
     });
