@@ -12,16 +12,13 @@ public sealed partial class CameraSystem
     /// A world point in canvas pixels of the 1080 × 1920 reference canvas (origin top-left, y down);
     /// z is the depth in front of the main camera (negative behind it).
     /// </summary>
-    public Vector3 WorldToScreen(Vector3 worldPoint)
+    public Vector3 WorldToScreen(Vector3 worldPoint) => Projection().WorldToScreen(worldPoint);
+
+    /// <summary>The projection as it stands, for projecting many points while the camera stays put.</summary>
+    internal CameraProjection Projection()
     {
         var pose = MainPose;
-        var local = Vector3.Transform(worldPoint - pose.Position, Quaternion.Conjugate(pose.Rotation));
-        float depth = local.Z;
-        float z = MathF.Abs(depth) < 1e-6f ? (depth < 0f ? -1e-6f : 1e-6f) : depth;
-        float tanHalf = TanHalf(pose.FieldOfView);
-        float ndcX = local.X / (z * tanHalf * m_Aspect);
-        float ndcY = local.Y / (z * tanHalf);
-        return new Vector3((ndcX * 0.5f + 0.5f) * CanvasWidth, (0.5f - ndcY * 0.5f) * CanvasHeight, depth);
+        return new CameraProjection(pose.Position, pose.Rotation, TanHalf(pose.FieldOfView), m_Aspect);
     }
 
     /// <summary>The ray from the main camera through a canvas point (pixels, origin top-left, y down), for picking.</summary>

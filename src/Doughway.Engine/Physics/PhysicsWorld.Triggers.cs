@@ -1,15 +1,16 @@
+using System.Runtime.InteropServices;
+
 namespace Doughway.Engine;
 
 public sealed partial class PhysicsWorld
 {
     // Pairs overlapping at the last step and the ones being found at this one, each in the order the
-    // sweep found them and sorted for look-ups; swapped after each step. Lists, not hash sets: a
-    // burst of overlaps (a level being built) would leave a set whose clearing costs its peak size
-    // at every step after.
+    // sweep found them; swapped after each step. Every overlapping pair also has the step it was
+    // last found at, so nothing is cleared or sorted per step: a burst of overlaps (a level being
+    // built) would otherwise leave a set whose clearing costs its peak size at every step after.
     private List<long> m_Previous = new();
     private List<long> m_Current = new();
-    private List<long> m_PreviousSorted = new();
-    private List<long> m_CurrentSorted = new();
+    private readonly Dictionary<long, long> m_LastFound = new();
     private readonly List<long> m_Enters = new();
     private readonly List<long> m_Exits = new();
     private readonly List<Behaviour> m_Receivers = new();
@@ -25,13 +26,15 @@ public sealed partial class PhysicsWorld
         SortEntries();
         FindPairs();
 
-        m_CurrentSorted.Clear();
-        m_CurrentSorted.AddRange(m_Current);
-        m_CurrentSorted.Sort();
+        long step = StepCount;
         for (int i = 0; i < m_Previous.Count; i++)
-            if (m_CurrentSorted.BinarySearch(m_Previous[i]) < 0) m_Exits.Add(m_Previous[i]);
+        {
+            long pair = m_Previous[i];
+            if (m_LastFound[pair] == step) continue;
+            m_Exits.Add(pair);
+            m_LastFound.Remove(pair);
+        }
         (m_Previous, m_Current) = (m_Current, m_Previous);
-        (m_PreviousSorted, m_CurrentSorted) = (m_CurrentSorted, m_PreviousSorted);
         m_Current.Clear();
 
         // Exits first, so leaving one zone and entering the next in one step ends with the new zone current.
@@ -53,8 +56,7 @@ public sealed partial class PhysicsWorld
             if (a is null || b is null || !a.IsLive || !b.IsLive)
             {
                 m_Previous.Remove(pair);
-                int at = m_PreviousSorted.BinarySearch(pair);
-                if (at >= 0) m_PreviousSorted.RemoveAt(at);
+                m_LastFound.Remove(pair);
                 continue;
             }
             Deliver(a, b, enter: true);
@@ -112,6 +114,7 @@ public sealed partial class PhysicsWorld
     {
         var entries = m_Entries;
         int live = m_LiveCount;
+        long step = StepCount;
         for (int i = 0; i < live; i++)
         {
             ref var a = ref entries[i];
@@ -133,7 +136,9 @@ public sealed partial class PhysicsWorld
                 long pair = PairId(ca.m_PhysicsId, cb.m_PhysicsId);
                 // Each pair turns up once per sweep: a collider has one entry, and j runs past i only.
                 m_Current.Add(pair);
-                if (m_PreviousSorted.BinarySearch(pair) < 0) m_Enters.Add(pair);
+                ref long found = ref CollectionsMarshal.GetValueRefOrAddDefault(m_LastFound, pair, out bool overlapping);
+                found = step;
+                if (!overlapping) m_Enters.Add(pair);
             }
         }
     }

@@ -10,7 +10,9 @@ namespace Doughway.Engine;
 /// </summary>
 public sealed class ParticleBurst : Behaviour
 {
-    private Particle[] m_Particles = new Particle[256];
+    // Grown on demand up to the limit: many bursts are made and never throw their full count.
+    private Particle[] m_Particles = Array.Empty<Particle>();
+    private int m_MaxParticles = 256;
     private int m_Count;
     private float m_EmitCarry;
 
@@ -46,12 +48,13 @@ public sealed class ParticleBurst : Behaviour
 
     public int MaxParticles
     {
-        get => m_Particles.Length;
+        get => m_MaxParticles;
         set
         {
             int n = Math.Clamp(value, 1, 10000);
-            if (n == m_Particles.Length) return;
-            Array.Resize(ref m_Particles, n);
+            if (n == m_MaxParticles) return;
+            m_MaxParticles = n;
+            if (m_Particles.Length > n) Array.Resize(ref m_Particles, n);
             m_Count = Math.Min(m_Count, n);
         }
     }
@@ -84,7 +87,9 @@ public sealed class ParticleBurst : Behaviour
         var origin = Transform.Position;
         var rot = Transform.Rotation;
         float cosMax = MathF.Cos(Mathf.Clamp(SpreadAngle, 0f, 180f) * Mathf.Deg2Rad);
-        int n = Math.Min(count, m_Particles.Length - m_Count);
+        int n = Math.Min(count, m_MaxParticles - m_Count);
+        if (m_Count + n > m_Particles.Length)
+            Array.Resize(ref m_Particles, Math.Min(m_MaxParticles, Math.Max(m_Count + n, m_Particles.Length * 2)));
         for (int i = 0; i < n; i++)
         {
             // A direction inside the cone: uniform in cos(theta) between cosMax and 1.

@@ -332,13 +332,34 @@ public sealed partial class World
     }
 
     /// <summary>The first active behaviour of a type anywhere in the world.</summary>
+    // The searches below walk the tree in the order of AllObjects (roots first, depth first)
+    // without its iterator and stack, carrying "every parent is active" down instead of asking
+    // each object to climb to its root.
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var go in AllObjects())
+        for (int i = 0; i < m_Roots.Count; i++)
         {
-            if (!includeInactive && !go.ActiveInHierarchy) continue;
+            var found = FindIn<T>(m_Roots[i].Transform, true, includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static T? FindIn<T>(Transform t, bool parentActive, bool includeInactive) where T : class
+    {
+        var go = t.GameObject;
+        if (go.IsDestroyed) return null;
+        bool active = parentActive && go.ActiveSelf;
+        if (includeInactive || active)
+        {
             var c = go.GetComponent<T>();
             if (c != null) return c;
+        }
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = FindIn<T>(children[i], active, includeInactive);
+            if (found != null) return found;
         }
         return null;
     }
@@ -346,12 +367,23 @@ public sealed partial class World
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var go in AllObjects())
-        {
-            if (!includeInactive && !go.ActiveInHierarchy) continue;
-            foreach (var c in go.Components) if (c is T t && !c.IsDestroyed) list.Add(t);
-        }
+        for (int i = 0; i < m_Roots.Count; i++) CollectIn(m_Roots[i].Transform, true, includeInactive, list);
         return list;
+    }
+
+    private static void CollectIn<T>(Transform t, bool parentActive, bool includeInactive, List<T> list) where T : class
+    {
+        var go = t.GameObject;
+        if (go.IsDestroyed) return;
+        bool active = parentActive && go.ActiveSelf;
+        if (includeInactive || active)
+        {
+            var comps = go.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is T c && !comps[i].IsDestroyed) list.Add(c);
+        }
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) CollectIn(children[i], active, includeInactive, list);
     }
 
     public GameObject? Find(string name)

@@ -80,6 +80,20 @@ public sealed partial class UiSystem
         {
             var comp = comps[i];
             if (comp.IsDestroyed) continue;
+            // The engine's own interface parts first (sealed types, none a layout controller).
+            switch (comp)
+            {
+                case Transform: continue;
+                case UiRect r: rect = r; continue;
+                case CanvasGroup g: group = g; continue;
+                case Image im:
+                    if (im.IsActiveAndEnabled) { image = im; if (im.RaycastTarget) target = true; }
+                    continue;
+                case Label lb:
+                    if (lb.IsActiveAndEnabled) { label = lb; if (lb.RaycastTarget) target = true; }
+                    continue;
+                case Button bt: button = bt; continue;
+            }
             bool live = comp is not Behaviour b || b.IsActiveAndEnabled;
             switch (comp)
             {

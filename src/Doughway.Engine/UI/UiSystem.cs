@@ -19,6 +19,8 @@ public sealed partial class UiSystem
     private readonly List<Canvas> m_Canvases = new();
     private readonly List<Canvas> m_DrawOrder = new();
     private int m_NextOrder;
+    private CameraProjection m_Projection;
+    private Vector2 m_ProjectionSize;
 
     internal UiSystem(World world) => m_World = world;
 
@@ -67,6 +69,9 @@ public sealed partial class UiSystem
     /// <summary>Called after the cameras moved: places world canvases, then lays everything out for drawing.</summary>
     internal void LateUpdate()
     {
+        // The camera and the screen stay put while the canvases are placed: project with one snapshot.
+        m_Projection = m_World.Cameras.Projection();
+        m_ProjectionSize = CanvasSize;
         for (int i = 0; i < m_Canvases.Count; i++)
             if (m_Canvases[i].IsWorldSpace) PlaceWorldCanvas(m_Canvases[i]);
         Layout();
@@ -96,8 +101,8 @@ public sealed partial class UiSystem
     // The cameras project onto the reference canvas; a widened or heightened canvas stretches that.
     private Vector3 Project(Vector3 worldPoint)
     {
-        var p = m_World.Cameras.WorldToScreen(worldPoint);
-        var size = CanvasSize;
+        var p = m_Projection.WorldToScreen(worldPoint);
+        var size = m_ProjectionSize;
         return new Vector3(p.X * size.X / CameraSystem.CanvasWidth, p.Y * size.Y / CameraSystem.CanvasHeight, p.Z);
     }
 

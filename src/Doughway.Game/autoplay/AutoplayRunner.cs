@@ -42,7 +42,7 @@ public sealed class AutoplayRunner
 
     // The runner's own taps: buying at the finish line, claiming on the result.
     private readonly int m_ClaimEvery;
-    private float m_ServeReadyAt = -1f, m_ResultAt;
+    private float m_ServeReadyAt = -1f, m_ResultAt, m_ClaimedAt, m_PaidAt;
     private bool m_ServePressed;
     private int m_Claimed;
     private Action? m_TapDone;
@@ -160,6 +160,7 @@ public sealed class AutoplayRunner
         if (state != GameState.LevelPassed) return;
         m_Paid += amount;
         m_PaidEvents++;
+        m_PaidAt = m_World.Time.TimeSinceStart;
     }
 
     private void OnLog(LogLevel level, string line)
@@ -267,9 +268,11 @@ public sealed class AutoplayRunner
         if (!passed) return;
         if (!r.ThroughEndArea) f.Add("the level was not passed through the end area");
         if (m_PaidEvents != 1) f.Add($"the result paid {m_PaidEvents} times");
-        // Get pays the earnings; a claim pays them times the multiplier the needle stopped on.
+        // Get pays the earnings; a claim pays them times the multiplier the needle stopped on, unless
+        // its video outlasted the get button's lock and the plain earnings were taken first.
         int owed = r.Claimed > 0 ? ResultFormat.Multiply(r.EndMoney, r.Claimed) : r.EndMoney;
-        if (r.Paid != owed)
+        bool lockOver = r.Claimed > 0 && m_PaidAt - m_ClaimedAt >= ClaimScaleBehaviour.ClaimLockSeconds - FrameDelta;
+        if (r.Paid != owed && !(lockOver && r.Paid == r.EndMoney))
             f.Add($"the result paid ${r.Paid} for earnings of ${r.EndMoney}" + (r.Claimed > 0 ? $" claimed at x{r.Claimed}" : ""));
         if (r.ThroughEndArea && r.Best != Math.Max(m_BestBefore, r.EndMoney))
             f.Add($"the best score is ${r.Best}, not the larger of ${m_BestBefore} and the earnings ${r.EndMoney}");
@@ -368,7 +371,9 @@ public sealed class AutoplayRunner
         TryTap(bar.m_ClaimButton, () =>
         {
             // The press stops the needle; the video pays the earnings times what it shows.
-            if (manager.WaitingForReward) m_Claimed = bar.Multiplier;
+            if (!manager.WaitingForReward) return;
+            m_Claimed = bar.Multiplier;
+            m_ClaimedAt = m_World.Time.TimeSinceStart;
         });
     }
 }

@@ -81,6 +81,24 @@ public sealed class LoopTests
     }
 
     [Fact]
+    public void A_claim_whose_video_outlasts_the_get_lock_pays_the_plain_earnings_once()
+    {
+        // The bot takes the plain earnings as soon as the get button works again, 5 s after the
+        // claim; the video ends half a second later and must pay nothing more.
+        using var game = new LoopWorld(videoSeconds: 5f);
+        var report = Assert.Single(game.Play(1, claimEvery: 1));
+
+        Assert.True(report.Claimed >= 2, game.Transcript);
+        Assert.Equal(report.EndMoney, report.Paid);
+        Assert.True(report.Sound, game.Transcript);
+        var seen = Assert.Single(game.Ledger.Levels);
+        Assert.Equal(seen.BalanceAtResult + report.EndMoney, seen.BalanceAfter);
+        // Long after the late video: still paid once.
+        new Doughway.Engine.HeadlessHost(game.World).Step(600);
+        Assert.Equal(seen.BalanceAfter, Registry.CoinCount);
+    }
+
+    [Fact]
     public void A_level_the_bot_had_to_force_past_a_missing_end_area_is_named_on_its_line()
     {
         using var game = new LoopWorld();
