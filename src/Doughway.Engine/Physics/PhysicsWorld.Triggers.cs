@@ -30,7 +30,8 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < m_Previous.Count; i++)
         {
             long pair = m_Previous[i];
-            if (m_LastFound[pair] == step) continue;
+            // Found again at this step: still overlapping (not there: its exit went out already).
+            if (!m_LastFound.TryGetValue(pair, out long found) || found == step) continue;
             m_Exits.Add(pair);
             m_LastFound.Remove(pair);
         }
@@ -134,10 +135,10 @@ public sealed partial class PhysicsWorld
                 if (!b.HasShape) { b.Shape = cb.WorldShape(); b.HasShape = true; }
                 if (!ShapeOverlap.Test(a.Shape, b.Shape)) continue;
                 long pair = PairId(ca.m_PhysicsId, cb.m_PhysicsId);
-                // Each pair turns up once per sweep: a collider has one entry, and j runs past i only.
-                m_Current.Add(pair);
                 ref long found = ref CollectionsMarshal.GetValueRefOrAddDefault(m_LastFound, pair, out bool overlapping);
+                if (overlapping && found == step) continue;
                 found = step;
+                m_Current.Add(pair);
                 if (!overlapping) m_Enters.Add(pair);
             }
         }

@@ -15,7 +15,7 @@ namespace Doughway.Engine;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    internal readonly List<UiRect> m_Elements = new(64);
+    internal readonly List<UiRect> m_Elements = new();
     internal int m_LayoutFrame;
     internal bool m_Registered;
     internal int m_Order;

@@ -26,7 +26,9 @@ public sealed class UiRect : Component
     // Results of the last layout pass, read by hit-testing and by the app that draws the UI.
     internal CanvasRect m_LayoutRect;
     internal Matrix3x2 m_ToCanvas = Matrix3x2.Identity;
-    internal Matrix3x2 m_FromCanvas = Matrix3x2.Identity;
+    // The inverse is worked out when a point is first mapped back after a layout, not at every layout.
+    private Matrix3x2 m_FromCanvas = Matrix3x2.Identity;
+    private bool m_FromCanvasStale;
     internal CanvasRect m_Clip = CanvasRect.Infinite;
     internal bool m_Clipped;
     internal float m_Alpha = 1f;
@@ -189,7 +191,15 @@ public sealed class UiRect : Component
     }
 
     /// <summary>A canvas point in this element's layout space (the space of <see cref="LayoutRect"/>).</summary>
-    public Vector2 CanvasToLocal(Vector2 canvasPoint) => Vector2.Transform(canvasPoint, m_FromCanvas);
+    public Vector2 CanvasToLocal(Vector2 canvasPoint)
+    {
+        if (m_FromCanvasStale)
+        {
+            if (!Matrix3x2.Invert(m_ToCanvas, out m_FromCanvas)) m_FromCanvas = Matrix3x2.Identity;
+            m_FromCanvasStale = false;
+        }
+        return Vector2.Transform(canvasPoint, m_FromCanvas);
+    }
 
     /// <summary>True when the canvas point lies on the element as last laid out (clipping included).</summary>
     public bool ContainsCanvasPoint(Vector2 canvasPoint)
@@ -224,7 +234,7 @@ public sealed class UiRect : Component
     {
         m_LayoutRect = rect;
         m_ToCanvas = toCanvas;
-        if (!Matrix3x2.Invert(toCanvas, out m_FromCanvas)) m_FromCanvas = Matrix3x2.Identity;
+        m_FromCanvasStale = true;
         m_Canvas = canvas;
         m_LayoutFrame = canvas.m_LayoutFrame;
         m_Alpha = alpha;
@@ -238,7 +248,8 @@ public sealed class UiRect : Component
     {
         var s = t.LocalScale;
         var q = t.LocalRotation;
-        float zTurn = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
+        // Unturned (the usual case) needs no arctangent: it would give exactly 0.
+        float zTurn = q.X == 0f && q.Y == 0f && q.Z == 0f ? 0f : MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
         bool unscaled = s.X == 1f && s.Y == 1f;
         if (unscaled && MathF.Abs(zTurn) < 1e-7f) return Matrix3x2.Identity;
         var p = rect.PointAt(pivot);

@@ -333,7 +333,12 @@ public sealed class AutoplayRunner
         float since = m_World.Time.TimeSinceStart - m_ServeReadyAt;
         if (since < BuyFrom || since > BuyUntil) return;
         var customer = NextToBuy();
-        if (customer == null) return;
+        if (customer != null) TapBuy(customer);
+    }
+
+    // Apart from BuyCustomers, so the frames that buy nothing make no closure.
+    private void TapBuy(CustomerBehaviour customer)
+    {
         int level = customer.CustomerLevel, price = customer.UpgradePrice;
         TryTap(customer.HasTable ? customer.m_Button2 : customer.m_Button, () =>
         {
@@ -368,6 +373,12 @@ public sealed class AutoplayRunner
         if (m_World.Time.TimeSinceStart - m_ResultAt < ClaimAfter) return;
         var bar = m_World.FindObjectOfType<ClaimScaleBehaviour>();
         if (bar == null || bar.Paid || manager.WaitingForReward) return;
+        TapClaim(manager, bar);
+    }
+
+    // Apart from Claim, so the frames that tap nothing make no closure.
+    private void TapClaim(GameManager manager, ClaimScaleBehaviour bar)
+    {
         TryTap(bar.m_ClaimButton, () =>
         {
             // The press stops the needle; the video pays the earnings times what it shows.
