@@ -58,17 +58,10 @@ public static class EventManager
     /// themselves stay the same objects.
     /// </summary>
     // The bus serves the latest world: a new one leaves the old objects' listeners behind.
-    private static readonly bool s_FollowsWorlds = FollowWorlds();
-
-    private static bool FollowWorlds()
-    {
-        World.Created += _ => Reset();
-        return true;
-    }
+    static EventManager() => World.Created += _ => Reset();
 
     public static void Reset()
     {
-        _ = s_FollowsWorlds;
         foreach (var e in s_All) e.RemoveAllListeners();
     }
 

@@ -8,18 +8,6 @@ namespace Doughway.Game;
 /// </summary>
 public static class RunnerScene
 {
-    /// <summary>
-    /// Builds the runner into the game scene whenever that scene loads without one (the start-up
-    /// scene loads it in the background). Call once per world, after the game is created.
-    /// </summary>
-    public static void AddToGameScene(World world)
-    {
-        world.Scenes.SceneLoaded += name =>
-        {
-            if (name == GameScenes.Game && world.FindObjectOfType<PlayerBehaviour>(true) == null) Build(world);
-        };
-    }
-
     public static PlayerBehaviour Build(World world)
     {
         var template = world.Resources.Load(RunnerPrefabs.Runner);
