@@ -15,7 +15,11 @@ for (int i = 0; i < args.Length - 1; i++)
 {
     if (args[i] == "--frames") frames = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
     if (args[i] == "--warmup") warmup = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
+    if (args[i] == "--objects") counts = new[] { int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture) };
 }
+bool listBatches = args.Contains("--batches");
+string? shots = null;
+for (int i = 0; i < args.Length - 1; i++) if (args[i] == "--shots") shots = args[i + 1];
 if (!DisplayCheck.HasDisplay()) { Console.Error.WriteLine(DisplayCheck.Message); return 2; }
 
 string load0 = LoadAverage();
@@ -31,20 +35,37 @@ using (var frame = new FrameRenderer(null))
         using (world.BeginConstruction()) DemoScene.Build(world, n, compact: true);
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var times = new double[frames];
+        var stepMs = new double[frames];
+        var drawMs = new double[frames];
         long bytes = 0;
+        var cpu = new CpuClock();
         for (int f = 0; f < warmup + frames; f++)
         {
-            if (f == warmup) bytes = GC.GetAllocatedBytesForCurrentThread();
+            if (f == warmup) { bytes = GC.GetAllocatedBytesForCurrentThread(); cpu.Start(); }
             long t0 = Stopwatch.GetTimestamp();
             FrameRenderer.ApplyScreen(world, box);
             world.Step(1f / 60f);
+            long t1 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             frame.Draw(world, box);
+            long t2 = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
-            if (f >= warmup) times[f - warmup] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            if (f >= warmup)
+            {
+                times[f - warmup] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                stepMs[f - warmup] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+                drawMs[f - warmup] = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
+            }
         }
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        cpu.Stop(frames);
+        Console.WriteLine($"demo {n}: CPU per frame {cpu.ProcessMs:0.00} ms in all threads, {cpu.ThreadMs:0.00} ms on this one");
+        Console.WriteLine($"demo {n}: median engine step {Median(stepMs):0.00} ms, drawing calls {Median(drawMs):0.00} ms, the rest (finishing the frame, presenting) {Median(times) - Median(stepMs) - Median(drawMs):0.00} ms");
+        if (shots != null) SaveShot(Path.Combine(shots, $"demo-{n}.png"));
         Console.WriteLine($"demo {n}: {frame.Scene.LastTriangles} triangles in {frame.Scene.LastBatches} calls");
+        if (listBatches)
+            foreach (var b in frame.Scene.LastOpaque.Concat(frame.Scene.LastTransparent))
+                Console.WriteLine($"  {b.Mesh.Source.Name,-22} x{b.Count,5}  {b.Mesh.VertexCount,4} vertices  {b.Mesh.IndexCount / 3,4} triangles each{(b.Key.Transparent ? "  transparent" : "")}");
         results.Add(FrameStats.From($"demo, {n} objects + interface", frame.Scene.LastInstances, frame.Scene.LastBatches, times, bytes));
 
         // The bare loop: what was drawn in the app's last frame, without the engine and the interface.
@@ -52,9 +73,10 @@ using (var frame = new FrameRenderer(null))
         var cam = CameraSource.Live(world);
         var look = SceneRenderer.LookOf(world.Render, cam, cam.ViewProjection(Letterbox.CanvasW / Letterbox.CanvasH), world.Render.Fog);
         bytes = 0;
+        cpu = new CpuClock();
         for (int f = 0; f < warmup + frames; f++)
         {
-            if (f == warmup) bytes = GC.GetAllocatedBytesForCurrentThread();
+            if (f == warmup) { bytes = GC.GetAllocatedBytesForCurrentThread(); cpu.Start(); }
             long t0 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(UiPainter.ToRl(world.Render.FogColor));
@@ -63,6 +85,8 @@ using (var frame = new FrameRenderer(null))
             if (f >= warmup) times[f - warmup] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        cpu.Stop(frames);
+        Console.WriteLine($"bare {n}: CPU per frame {cpu.ProcessMs:0.00} ms in all threads, {cpu.ThreadMs:0.00} ms on this one");
         results.Add(FrameStats.From($"bare Raylib-cs loop, same meshes ({n})", bare.Instances, bare.Batches, times, bytes));
         foreach (var root in world.Roots.ToArray()) world.DestroyImmediate(root);
     }
@@ -77,6 +101,21 @@ foreach (var r in results) Console.WriteLine(r.Row());
 for (int i = 0; i + 1 < results.Count; i += 2)
     Console.WriteLine($"{results[i].Name}: p99 {results[i].P99Ms / results[i + 1].P99Ms:0.00}x, median {results[i].MedianMs / results[i + 1].MedianMs:0.00}x the bare loop");
 return 0;
+
+static double Median(double[] v)
+{
+    var s = (double[])v.Clone();
+    Array.Sort(s);
+    return s[s.Length / 2];
+}
+
+// The last frame drawn, as a PNG, to see what was measured.
+static void SaveShot(string path)
+{
+    var img = Raylib.LoadImageFromScreen();
+    Raylib.ExportImage(img, path);
+    Raylib.UnloadImage(img);
+}
 
 // The machine's load (other processes share the software rasteriser's cores), for reading the figures.
 static string LoadAverage()

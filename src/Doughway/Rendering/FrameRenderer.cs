@@ -55,6 +55,9 @@ public sealed class FrameRenderer : IDisposable
         var cam = CameraSource.Live(world);
         DrawSky(world, box, cam);
         Scene.Draw(world, cam, box.GlViewport, (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        // Hand the 3D view to the driver now: software GL rasterises it on its own threads while
+        // this one builds the interface, instead of doing both one after the other at the swap.
+        GlFlush.Now();
         Painter.Begin(box);
         Ui.Draw(world);
         Previews.DrawLoose(Painter);
