@@ -3,6 +3,8 @@ using System.Numerics;
 using Doughway.Engine;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
+using Texture2D = Raylib_cs.Texture2D;
+using Image = Raylib_cs.Image;
 
 namespace Doughway.App;
 
@@ -11,6 +13,9 @@ namespace Doughway.App;
 /// usual font folders) loaded at three pixel sizes with smooth filtering and the characters
 /// the game's texts use. Text is measured and drawn glyph by glyph at the nearest larger size,
 /// so nothing is allocated per frame and text stays crisp when the canvas is scaled down.
+/// Outlines come from grown copies of each atlas (made on first use of a thickness), so an
+/// outlined glyph is two quads, not a ring of overlapping copies — text was most of the
+/// interface's cost under software GL.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
@@ -18,18 +23,29 @@ public sealed class FontSet : IDisposable
     /// <summary>Characters beyond ASCII that labels use (multiply, check, stars, arrows, money, quotes).</summary>
     public const string ExtraCharacters = "×✓✔✗★☆•…€£¥°→←↑↓♥♪–—‘’“”·÷±";
 
+    /// <summary>Atlas pixels kept clear around each glyph, per size: room for the thickest outline grown into it.</summary>
+    private static readonly int[] Paddings = { 8, 12, 20 };
+    /// <summary>Grown atlases kept at most; beyond that, outlines are drawn from copies.</summary>
+    public const int MaxGrownAtlases = 32;
+
     private readonly Font[] m_Fonts;
     private readonly Dictionary<int, int>[] m_Index;
     private readonly bool m_Loaded;
+    private readonly byte[]?[] m_AtlasAlpha;
+    private readonly GlyphOutline?[] m_Outlines;
+    private readonly Dictionary<int, Texture2D> m_Grown = new();
+    private bool m_GrownFullLogged;
 
     public string Source { get; }
     public bool IsFallback => !m_Loaded;
 
-    private FontSet(string source, Font[] fonts, bool loaded)
+    private FontSet(string source, Font[] fonts, bool loaded, byte[]?[]? atlasAlpha = null)
     {
         Source = source;
         m_Fonts = fonts;
         m_Loaded = loaded;
+        m_AtlasAlpha = atlasAlpha ?? new byte[]?[fonts.Length];
+        m_Outlines = new GlyphOutline?[fonts.Length];
         m_Index = new Dictionary<int, int>[fonts.Length];
         for (int f = 0; f < fonts.Length; f++)
         {
@@ -60,14 +76,17 @@ public sealed class FontSet : IDisposable
                 for (int i = 0; i < Sizes.Length; i++) if (fonts[i].Texture.Id != 0 && fonts[i].Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(fonts[i]);
                 continue;
             }
-            foreach (var f in fonts)
+            var alpha = new byte[]?[fonts.Length];
+            for (int i = 0; i < fonts.Length; i++)
             {
-                var tex = f.Texture;
+                alpha[i] = Repack(ref fonts[i], Paddings[i]);
+                var tex = fonts[i].Texture;
                 Raylib.GenTextureMipmaps(ref tex);
                 Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+                fonts[i].Texture = tex;
             }
             Log.Info($"Interface font: {path}");
-            return new FontSet(path, fonts, true);
+            return new FontSet(path, fonts, true, alpha);
         }
         Log.Warning("No TTF font found (tried --font, fc-match and the font folders); using the small built-in font. Install a font package such as fonts-dejavu-core.");
         var d = Raylib.GetFontDefault();
@@ -129,6 +148,93 @@ public sealed class FontSet : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lays the font's glyphs out again with <paramref name="padding"/> clear pixels around each, so
+    /// an outline can grow into it; returns the atlas's alpha plane, or null (keeping the library's
+    /// own atlas, outlines then drawn from copies) when that fails.
+    /// </summary>
+    private static unsafe byte[]? Repack(ref Font font, int padding)
+    {
+        // The packer reads one byte (coverage) per pixel; the loaded glyphs carry grey and alpha.
+        int count = font.GlyphCount;
+        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        for (int g = 0; g < count; g++)
+        {
+            glyphs[g] = font.Glyphs[g];
+            var src = font.Glyphs[g].Image;
+            int px = src.Width * src.Height;
+            var cover = (byte*)Raylib.MemAlloc((uint)Math.Max(px, 1));
+            if (px > 0)
+            {
+                var pixels = Raylib.LoadImageColors(src);
+                for (int i = 0; i < px; i++) cover[i] = pixels[i].A;
+                Raylib.UnloadImageColors(pixels);
+            }
+            glyphs[g].Image = new Image { Data = cover, Width = src.Width, Height = src.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        }
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, font.BaseSize, padding, 0);
+        for (int g = 0; g < count; g++) Raylib.MemFree(glyphs[g].Image.Data);
+        Raylib.MemFree(glyphs);
+        if (atlas.Data == null || recs == null)
+        {
+            if (recs != null) Raylib.MemFree(recs);
+            if (atlas.Data != null) Raylib.UnloadImage(atlas);
+            Log.Warning($"The {font.BaseSize}-pixel font atlas could not be laid out again; its outlines are drawn from copies.");
+            return null;
+        }
+        var colors = Raylib.LoadImageColors(atlas);
+        var alpha = new byte[atlas.Width * atlas.Height];
+        for (int i = 0; i < alpha.Length; i++) alpha[i] = colors[i].A;
+        Raylib.UnloadImageColors(colors);
+        var tex = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.UnloadTexture(font.Texture);
+        Raylib.MemFree(font.Recs);
+        font.Texture = tex;
+        font.Recs = recs;
+        font.GlyphPadding = padding;
+        return alpha;
+    }
+
+    /// <summary>
+    /// The atlas of size <paramref name="fi"/> grown by <paramref name="radius"/> atlas pixels (rounded to
+    /// half pixels), made on first use; false where it cannot be (no atlas, too thick, too many kept).
+    /// </summary>
+    private unsafe bool TryGrown(int fi, float radius, out Texture2D texture, out float margin)
+    {
+        texture = default;
+        margin = 0;
+        var alpha = m_AtlasAlpha[fi];
+        if (alpha == null) return false;
+        int steps = Math.Max(1, (int)MathF.Round(radius * 2f));
+        float r = steps * 0.5f;
+        int padding = m_Fonts[fi].GlyphPadding;
+        if (r > padding - 3) return false;
+        margin = MathF.Min(padding, MathF.Ceiling(r + 2f));
+        int key = fi * 10000 + steps;
+        if (m_Grown.TryGetValue(key, out texture)) return true;
+        if (m_Grown.Count >= MaxGrownAtlases)
+        {
+            if (!m_GrownFullLogged) Log.Warning($"More than {MaxGrownAtlases} outline thicknesses in use; further ones are drawn from copies.");
+            m_GrownFullLogged = true;
+            return false;
+        }
+        var tex = m_Fonts[fi].Texture;
+        var outline = m_Outlines[fi] ??= new GlyphOutline(alpha, tex.Width, tex.Height);
+        var grown = new byte[alpha.Length];
+        outline.Grow(r, grown);
+        var data = (byte*)Raylib.MemAlloc((uint)(grown.Length * 2));
+        for (int i = 0; i < grown.Length; i++) { data[i * 2] = 255; data[i * 2 + 1] = grown[i]; }
+        var image = new Image { Data = data, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        m_Grown[key] = texture;
+        return true;
+    }
+
     private int Pick(float pixelSize)
     {
         for (int i = 0; i < Sizes.Length; i++) if (Sizes[i] >= pixelSize * 0.9f) return i;
@@ -164,6 +270,58 @@ public sealed class FontSet : IDisposable
     public void Draw(ReadOnlySpan<char> text, Vector2 pos, float pixelSize, RlColor color, float spacing = 0f)
     {
         int fi = Pick(pixelSize);
+        if (!m_Loaded)
+        {
+            DrawWithLibrary(fi, text, pos, pixelSize, color, spacing);
+            return;
+        }
+        // One pixel around the glyph's box is enough for its smooth edge.
+        DrawGlyphs(fi, m_Fonts[fi].Texture, 1f, text, pos, pixelSize, color, spacing);
+    }
+
+    /// <summary>Draws text with a dark outline (and a drop shadow below it), so white text reads on anything.</summary>
+    public void DrawOutlined(ReadOnlySpan<char> text, Vector2 pos, float pixelSize, RlColor color, RlColor outline, float thickness, bool shadow = true)
+    {
+        if (shadow)
+        {
+            var sc = new RlColor(outline.R, outline.G, outline.B, (byte)(outline.A * 0.45f));
+            Draw(text, pos + new Vector2(0, thickness * 1.6f + 1), pixelSize, sc);
+        }
+        if (thickness > 0.2f)
+        {
+            int fi = Pick(pixelSize);
+            float scale = pixelSize / m_Fonts[fi].BaseSize;
+            if (m_Loaded && TryGrown(fi, thickness / scale, out var grown, out float margin))
+                DrawGlyphs(fi, grown, margin, text, pos, pixelSize, outline, 0f);
+            else DrawOutlineCopies(text, pos, pixelSize, outline, thickness);
+        }
+        Draw(text, pos, pixelSize, color);
+    }
+
+    private unsafe void DrawGlyphs(int fi, Texture2D texture, float margin, ReadOnlySpan<char> text, Vector2 pos, float pixelSize, RlColor color, float spacing)
+    {
+        var font = m_Fonts[fi];
+        float scale = pixelSize / font.BaseSize;
+        var index = m_Index[fi];
+        float x = pos.X;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = Next(text, ref i);
+            if (cp != ' ' && cp != '\t' && (index.TryGetValue(cp, out int g) || index.TryGetValue('?', out g)))
+            {
+                var rec = font.Recs[g];
+                var glyph = font.Glyphs[g];
+                var src = new Rectangle(rec.X - margin, rec.Y - margin, rec.Width + 2f * margin, rec.Height + 2f * margin);
+                var dst = new Rectangle(x + (glyph.OffsetX - margin) * scale, pos.Y + (glyph.OffsetY - margin) * scale, src.Width * scale, src.Height * scale);
+                Raylib.DrawTexturePro(texture, src, dst, Vector2.Zero, 0f, color);
+            }
+            x += Advance(fi, cp, scale) + spacing;
+        }
+    }
+
+    // The library's small built-in font, when no TTF font was found.
+    private void DrawWithLibrary(int fi, ReadOnlySpan<char> text, Vector2 pos, float pixelSize, RlColor color, float spacing)
+    {
         var font = m_Fonts[fi];
         float scale = pixelSize / font.BaseSize;
         float x = pos.X;
@@ -176,14 +334,9 @@ public sealed class FontSet : IDisposable
         }
     }
 
-    /// <summary>Draws text with a dark outline (and a drop shadow below it), so white text reads on anything.</summary>
-    public void DrawOutlined(ReadOnlySpan<char> text, Vector2 pos, float pixelSize, RlColor color, RlColor outline, float thickness, bool shadow = true)
+    /// <summary>The outline as a ring of shifted copies: for the built-in font and thicknesses no grown atlas covers.</summary>
+    private void DrawOutlineCopies(ReadOnlySpan<char> text, Vector2 pos, float pixelSize, RlColor outline, float thickness)
     {
-        if (shadow)
-        {
-            var sc = new RlColor(outline.R, outline.G, outline.B, (byte)(outline.A * 0.45f));
-            Draw(text, pos + new Vector2(0, thickness * 1.6f + 1), pixelSize, sc);
-        }
         if (outline.A < 250)
         {
             // A fading label: the outline's copies overlap, so each gets less, or the outline would
@@ -192,22 +345,16 @@ public sealed class FontSet : IDisposable
             float each = 1f - MathF.Pow(1f - a, 0.25f);
             outline = new RlColor(outline.R, outline.G, outline.B, (byte)MathF.Round(255f * each));
         }
-        if (thickness > 0.2f)
+        // Thin outlines need only the four diagonals; thick ones a ring of sixteen copies and
+        // an inner ring of eight, so corners stay round instead of stepping.
+        if (thickness < 2.5f)
         {
-            // Thin outlines need only the four diagonals; thick ones a ring of sixteen copies and
-            // an inner ring of eight, so corners stay round instead of stepping.
-            if (thickness < 2.5f)
-            {
-                for (int k = 1; k < 8; k += 2) Draw(text, pos + Dir(k, 8) * thickness, pixelSize, outline);
-            }
-            else
-            {
-                int outer = thickness >= 5f ? 16 : 12;
-                for (int k = 0; k < outer; k++) Draw(text, pos + Dir(k, outer) * thickness, pixelSize, outline);
-                for (int k = 0; k < 8; k++) Draw(text, pos + Dir(k, 8) * (thickness * 0.55f), pixelSize, outline);
-            }
+            for (int k = 1; k < 8; k += 2) Draw(text, pos + Dir(k, 8) * thickness, pixelSize, outline);
+            return;
         }
-        Draw(text, pos, pixelSize, color);
+        int outer = thickness >= 5f ? 16 : 12;
+        for (int k = 0; k < outer; k++) Draw(text, pos + Dir(k, outer) * thickness, pixelSize, outline);
+        for (int k = 0; k < 8; k++) Draw(text, pos + Dir(k, 8) * (thickness * 0.55f), pixelSize, outline);
     }
 
     private static Vector2 Dir(int k, int count)
@@ -225,6 +372,8 @@ public sealed class FontSet : IDisposable
 
     public void Dispose()
     {
+        foreach (var t in m_Grown.Values) Raylib.UnloadTexture(t);
+        m_Grown.Clear();
         if (!m_Loaded) return;
         foreach (var f in m_Fonts) Raylib.UnloadFont(f);
     }
