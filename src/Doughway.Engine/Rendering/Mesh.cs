@@ -39,6 +39,7 @@ public sealed class Mesh
     /// <summary>
     /// A simpler version drawn instead beyond <see cref="RenderSettings.LowDetailDistance"/> (far objects are
     /// small on screen; fewer triangles keep a full track fast under software GL). Null: always this one.
+    /// The simpler version's own one, if any, is drawn farther still (the desktop renderer: beyond 1.75 times that distance).
     /// </summary>
     public Mesh? LowDetail { get; set; }
 

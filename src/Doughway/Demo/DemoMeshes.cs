@@ -7,16 +7,30 @@ namespace Doughway.App.Demo;
 public static class DemoMeshes
 {
     public static readonly Mesh Tile = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Color.White).ToMesh("DemoTile");
-    public static readonly Mesh Dough = WithLow(new MeshBuilder().AddEllipsoid(Vector3.Zero, new Vector3(0.5f, 0.32f, 0.5f), Color.White, 5, 10).ToMesh("DemoDough"), new MeshBuilder().AddEllipsoid(Vector3.Zero, new Vector3(0.5f, 0.32f, 0.5f), Color.White, 3, 6).ToMesh("DemoDoughLow"));
+    public static readonly Mesh Dough = WithLow(Ellipsoid("DemoDough", 5, 10), WithLow(Ellipsoid("DemoDoughLow", 3, 6), Ellipsoid("DemoDoughFar", 3, 5)));
     public static readonly Mesh PressedDough = BuildPressed();
     public static readonly Mesh Box = WithLow(new MeshBuilder().AddBeveledBox(Vector3.Zero, Vector3.One, 0.15f, Color.White, 1).ToMesh("DemoBox"), new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Color.White).ToMesh("DemoBoxLow"));
-    public static readonly Mesh Donut = WithLow(new MeshBuilder().AddTorus(Vector3.Zero, 0.32f, 0.17f, Color.White, 12, 6).ToMesh("DemoDonut"), new MeshBuilder().AddTorus(Vector3.Zero, 0.32f, 0.17f, Color.White, 7, 4).ToMesh("DemoDonutLow"));
+    public static readonly Mesh Donut = WithLow(Torus("DemoDonut", 12, 6), WithLow(Torus("DemoDonutLow", 7, 4), Torus("DemoDonutFar", 5, 3)));
     public static readonly Mesh Hand = BuildHand();
     public static readonly Mesh Disc = new MeshBuilder().AddDisc(Vector3.Zero, 0.5f, Color.White, 24, -Vector3.UnitZ).ToMesh("DemoDisc");
-    public static readonly Mesh Chip = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(1f, 0.12f, 0.6f), Color.White).ToMesh("DemoChip");
+    public static readonly Mesh Chip = BuildChip();
     public static readonly Mesh GatePost = new MeshBuilder().AddBeveledBox(Vector3.Zero, new Vector3(0.25f, 3f, 0.25f), 0.08f, Color.White, 1).ToMesh("DemoGatePost");
 
     private static Mesh WithLow(Mesh mesh, Mesh low) { mesh.LowDetail = low; return mesh; }
+
+    private static Mesh Ellipsoid(string name, int rings, int segments) => new MeshBuilder().AddEllipsoid(Vector3.Zero, new Vector3(0.5f, 0.32f, 0.5f), Color.White, rings, segments).ToMesh(name);
+
+    private static Mesh Torus(string name, int ring, int tube) => new MeshBuilder().AddTorus(Vector3.Zero, 0.32f, 0.17f, Color.White, ring, tube).ToMesh(name);
+
+    // A confetti chip: a card lit on both sides. Its edges are a few hundredths of a unit, never a pixel.
+    private static Mesh BuildChip()
+    {
+        const float X = 0.5f, Z = 0.3f;
+        return new MeshBuilder()
+            .AddQuad(new Vector3(-X, 0, -Z), new Vector3(-X, 0, Z), new Vector3(X, 0, Z), new Vector3(X, 0, -Z), Vector3.UnitY, Color.White)
+            .AddQuad(new Vector3(-X, 0, -Z), new Vector3(X, 0, -Z), new Vector3(X, 0, Z), new Vector3(-X, 0, Z), -Vector3.UnitY, Color.White)
+            .ToMesh("DemoChip");
+    }
 
     private static Mesh BuildPressed()
     {

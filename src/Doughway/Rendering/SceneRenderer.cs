@@ -36,7 +36,7 @@ public sealed class SceneRenderer : IDisposable
         m_Meshes.Evicted += OnEvicted;
         m_Textures = textures;
         m_Textures.Evicted += OnTextureEvicted;
-        m_ShadowDisc = new MeshBuilder().AddDisc(Vector3.Zero, 0.5f, Color.White, 12, Vector3.UnitY, Color.White.WithAlpha(0f)).ToMesh("ShadowDisc");
+        m_ShadowDisc = new MeshBuilder().AddDisc(Vector3.Zero, 0.5f, Color.White, 8, Vector3.UnitY, Color.White.WithAlpha(0f)).ToMesh("ShadowDisc");
     }
 
     /// <summary>Instances and batches of the last view drawn, for the benchmark and the debug line.</summary>
@@ -102,6 +102,9 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < m_Transparent.Count; i++) tris += m_Transparent[i].Count * m_Transparent[i].Mesh.IndexCount / 3;
         LastTriangles = tris;
     }
+
+    /// <summary>How many times the low-detail distance away a low-detail mesh's own low-detail version takes over.</summary>
+    public const float FarDetailFactor = 1.75f;
 
     private readonly List<BatchKey> m_Dropped = new();
 
@@ -182,8 +185,8 @@ public sealed class SceneRenderer : IDisposable
             float weight = 0;
             if (depth > lodDistance && mesh.LowDetail is { VertexCount: > 0 } low && target == null)
             {
-                mesh = low;
-                gpu = m_Meshes.Get(low);
+                mesh = depth > lodDistance * FarDetailFactor && low.LowDetail is { VertexCount: > 0 } far ? far : low;
+                gpu = m_Meshes.Get(mesh);
             }
             else if (target != null)
             {

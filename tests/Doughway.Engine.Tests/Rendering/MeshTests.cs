@@ -63,4 +63,30 @@ public class MeshTests
         Assert.All(Mesh.Quad.Normals, n => Assert.Equal(-Vector3.UnitZ, n));
         Assert.Throws<ArgumentException>(() => Mesh.Primitive(MeshKind.Custom));
     }
+
+    // Each simpler version must be cheaper and keep the shape's size, or far objects would pop.
+    [Theory]
+    [InlineData(MeshKind.Sphere)]
+    [InlineData(MeshKind.Cylinder)]
+    [InlineData(MeshKind.Capsule)]
+    [InlineData(MeshKind.Cone)]
+    [InlineData(MeshKind.Torus)]
+    public void BuiltInShapesHaveLowAndFarVersionsWithFewerTrianglesAndTheSameSize(MeshKind kind)
+    {
+        var near = Mesh.Primitive(kind);
+        var low = near.LowDetail!;
+        var far = low.LowDetail!;
+        Assert.True(low.Indices.Length < near.Indices.Length, $"{kind}: low {low.Indices.Length / 3} triangles, near {near.Indices.Length / 3}");
+        Assert.True(far.Indices.Length < low.Indices.Length, $"{kind}: far {far.Indices.Length / 3} triangles, low {low.Indices.Length / 3}");
+        Assert.Null(far.LowDetail);
+        var size = near.BoundsMax - near.BoundsMin;
+        foreach (var m in new[] { low, far })
+        {
+            // Fewer segments cut corners off a round outline (or reach the true one where the near version falls short).
+            var s = m.BoundsMax - m.BoundsMin;
+            Assert.InRange(s.X, size.X * 0.75f, size.X * 1.2f);
+            Assert.InRange(s.Y, size.Y * 0.75f, size.Y * 1.2f);
+            Assert.InRange(s.Z, size.Z * 0.75f, size.Z * 1.2f);
+        }
+    }
 }
