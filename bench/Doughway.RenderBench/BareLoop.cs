@@ -21,21 +21,21 @@ public sealed class BareLoop : IDisposable
         public uint Vao, Vbo;
         public int Count;
         public bool Transparent, Unlit;
+        public LitShader Shader = null!;
     }
 
     private readonly List<Group> m_Groups = new();
-    private readonly LitShader m_Shader;
+    private readonly HashSet<LitShader> m_FrameSet = new(ReferenceEqualityComparer.Instance);
     public int Instances { get; }
     public int Batches => m_Groups.Count;
 
     /// <summary>Copies the batches the app drew in its last frame (meshes, instance data, order) into static groups.</summary>
-    public unsafe BareLoop(SceneRenderer scene, LitShader shader)
+    public unsafe BareLoop(SceneRenderer scene)
     {
-        m_Shader = shader;
         foreach (var list in new[] { scene.LastOpaque, scene.LastTransparent })
             foreach (var b in list)
             {
-                var g = new Group { Mesh = b.Mesh, Count = b.Count, Data = b.InstanceData.ToArray(), Home = new Vector3[b.Count], Transparent = b.Key.Transparent, Unlit = b.Key.Unlit };
+                var g = new Group { Mesh = b.Mesh, Count = b.Count, Data = b.InstanceData.ToArray(), Home = new Vector3[b.Count], Transparent = b.Key.Transparent, Unlit = b.Key.Unlit, Shader = scene.ShaderFor(b.Key) };
                 for (int i = 0; i < g.Count; i++) g.Home[i] = new Vector3(g.Data[i * Floats + 12], g.Data[i * Floats + 13], g.Data[i * Floats + 14]);
                 Rlgl.DisableVertexArray();
                 fixed (float* p = g.Data) g.Vbo = Rlgl.LoadVertexBuffer(p, g.Data.Length * sizeof(float), true);
@@ -75,12 +75,18 @@ public sealed class BareLoop : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
-        m_Shader.Begin();
-        m_Shader.SetFrame(look);
+        LitShader? bound = null;
+        m_FrameSet.Clear();
         foreach (var g in m_Groups)
         {
             if (g.Transparent) Rlgl.DisableDepthMask();
-            m_Shader.SetBatch(false, g.Unlit, 0);
+            if (!ReferenceEquals(bound, g.Shader))
+            {
+                g.Shader.Begin();
+                if (m_FrameSet.Add(g.Shader)) g.Shader.SetFrame(look);
+                bound = g.Shader;
+            }
+            g.Shader.SetBatch(false, g.Unlit, 0);
             // Move every instance a little, as the app's tweens do, so the upload is the same work.
             for (int i = 0; i < g.Count; i++) g.Data[i * Floats + 13] = g.Home[i].Y + 0.05f * MathF.Sin(time * 2f + i);
             Rlgl.EnableVertexArray(g.Vao);
@@ -88,7 +94,7 @@ public sealed class BareLoop : IDisposable
             Rlgl.DrawVertexArrayElementsInstanced(0, g.Mesh.IndexCount, null, g.Count);
         }
         Rlgl.DisableVertexArray();
-        m_Shader.End();
+        Rlgl.DisableShader();
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         Rlgl.DisableDepthTest();

@@ -69,7 +69,7 @@ using (var frame = new FrameRenderer(null))
         results.Add(FrameStats.From($"demo, {n} objects + interface", frame.Scene.LastInstances, frame.Scene.LastBatches, times, bytes));
 
         // The bare loop: what was drawn in the app's last frame, without the engine and the interface.
-        using var bare = new BareLoop(frame.Scene, frame.Shader);
+        using var bare = new BareLoop(frame.Scene);
         var cam = CameraSource.Live(world);
         var look = SceneRenderer.LookOf(world.Render, cam, cam.ViewProjection(Letterbox.CanvasW / Letterbox.CanvasH), world.Render.Fog);
         bytes = 0;

@@ -7,7 +7,10 @@ namespace Doughway.App;
 /// The one lit shader of the 3D view: per-instance transform, colour and parameters;
 /// a directional light plus a sky / ground ambient, a soft rim, glow, linear fog, an optional
 /// texture, the pie cut of "_Arc1" and a blend to a pressed shape. Lighting is per vertex,
-/// which is plenty for low-poly shapes and cheap under software GL.
+/// which is plenty for low-poly shapes and cheap under software GL. Built in three variants
+/// of the same source: the lean one (fog per vertex too, so a pixel only takes its colour:
+/// one value to set up per triangle instead of four), the full one (texture, fog per pixel
+/// for large faces whose corners lie at very different distances) and the cut-out one.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -36,9 +39,13 @@ public sealed class LitShader : IDisposable
         uniform int useMorph;
         uniform int unlit;
         out vec4 fragColor;
+        #ifdef LEAN
+        uniform vec3 fogColor;
+        #else
         out vec2 fragUv;
         out vec3 fragWorld;
         out float fragArc;
+        #endif
         void main()
         {
             vec3 p = vertexPosition;
@@ -60,12 +67,25 @@ public sealed class LitShader : IDisposable
                 c = base * (amb + lightColor * ndl) + skyAmbient * rim * 0.5;
             }
             c += base * instanceParams.x;
-            fragColor = vec4(c, vertexColor.a * instanceColor.a);
+        #ifdef LEAN
+            float d = distance(wp.xyz, cameraPos);
+            float fog = fogParams.z * clamp((d - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
+            c = mix(c, fogColor, fog);
+        #else
             fragUv = vertexTexCoord;
             fragArc = instanceParams.y;
             fragWorld = wp.xyz;
+        #endif
+            fragColor = vec4(c, vertexColor.a * instanceColor.a);
             gl_Position = viewProj * wp;
         }
+        """;
+
+    private const string LeanFragmentSource = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
         """;
 
     private const string FragmentSource = """
@@ -106,14 +126,20 @@ public sealed class LitShader : IDisposable
     private readonly int m_ViewProj, m_CameraPos, m_LightDir, m_LightColor, m_Sky, m_Ground, m_Fog, m_FogColor, m_UseMorph, m_Unlit, m_UseTexture, m_Texture;
 
     /// <summary>
-    /// <paramref name="cutout"/> builds the variant that can drop pixels (the pie cut of "_Arc1"); the
-    /// plain one never discards, so software GL keeps its early depth test for opaque objects.
+    /// The cut-out variant can drop pixels (the pie cut of "_Arc1"); the others never discard, so
+    /// software GL keeps its early depth test for opaque objects.
     /// </summary>
-    public LitShader(bool cutout = false)
+    public LitShader(LitShaderKind kind = LitShaderKind.Full)
     {
-        Cutout = cutout;
-        string fragment = cutout ? FragmentSource.Replace("#version 330\n", "#version 330\n#define CUTOUT 1\n", StringComparison.Ordinal) : FragmentSource;
-        m_Shader = Raylib.LoadShaderFromMemory(VertexSource, fragment);
+        Kind = kind;
+        string vertex = kind == LitShaderKind.Lean ? Define(VertexSource, "LEAN") : VertexSource;
+        string fragment = kind switch
+        {
+            LitShaderKind.Lean => LeanFragmentSource,
+            LitShaderKind.Cutout => Define(FragmentSource, "CUTOUT"),
+            _ => FragmentSource,
+        };
+        m_Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(m_Shader) || m_Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The lit shader did not compile (see the log for the GL error); OpenGL 3.3 is needed.");
         m_ViewProj = Loc("viewProj"); m_CameraPos = Loc("cameraPos"); m_LightDir = Loc("lightDir"); m_LightColor = Loc("lightColor");
@@ -122,7 +148,9 @@ public sealed class LitShader : IDisposable
     }
 
     public uint Id => m_Shader.Id;
-    public bool Cutout { get; }
+    public LitShaderKind Kind { get; }
+
+    private static string Define(string source, string name) => source.Replace("#version 330\n", $"#version 330\n#define {name} 1\n", StringComparison.Ordinal);
 
     private int Loc(string name) => Raylib.GetShaderLocation(m_Shader, name);
 

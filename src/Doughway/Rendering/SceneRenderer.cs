@@ -13,10 +13,10 @@ namespace Doughway.App;
 public sealed class SceneRenderer : IDisposable
 {
     private readonly MeshCache m_Meshes;
-    private readonly LitShader m_Shader;
-    private readonly LitShader m_CutShader;
+    // By LitShaderKind: lean, full (the one handed in), cut-out.
+    private readonly LitShader[] m_Shaders;
+    private readonly bool[] m_FrameSet = new bool[3];
     private LitShader? m_Bound;
-    private bool m_ShaderFrameSet, m_CutFrameSet;
     private FrameLook m_Look;
     private readonly TextureCache m_Textures;
     private readonly Dictionary<BatchKey, InstanceBatch> m_Batches = new();
@@ -31,8 +31,7 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(MeshCache meshes, LitShader shader, TextureCache textures)
     {
         m_Meshes = meshes;
-        m_Shader = shader;
-        m_CutShader = new LitShader(cutout: true);
+        m_Shaders = new[] { new LitShader(LitShaderKind.Lean), shader, new LitShader(LitShaderKind.Cutout) };
         m_Meshes.Evicted += OnEvicted;
         m_Textures = textures;
         m_Textures.Evicted += OnTextureEvicted;
@@ -83,13 +82,13 @@ public sealed class SceneRenderer : IDisposable
         // Our meshes face outwards by cross(b - a, c - a); the view flips z, so GL sees them clockwise.
         Rlgl.SetCullFace(0);
         m_Bound = null;
-        m_ShaderFrameSet = m_CutFrameSet = false;
+        Array.Clear(m_FrameSet);
         // Near to far, so the depth test rejects hidden pixels early; the big ground goes last.
         SortNearToFar(m_Opaque);
-        for (int i = 0; i < m_Opaque.Count; i++) m_Opaque[i].Draw(Use(m_Opaque[i].Key.Cutout));
+        for (int i = 0; i < m_Opaque.Count; i++) m_Opaque[i].Draw(Use(m_Opaque[i].Key.Shader));
         Rlgl.DisableDepthMask();
         SortFarToNear(m_Transparent);
-        for (int i = 0; i < m_Transparent.Count; i++) m_Transparent[i].Draw(Use(m_Transparent[i].Key.Cutout));
+        for (int i = 0; i < m_Transparent.Count; i++) m_Transparent[i].Draw(Use(m_Transparent[i].Key.Shader));
         Rlgl.DisableShader();
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
@@ -102,6 +101,9 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < m_Transparent.Count; i++) tris += m_Transparent[i].Count * m_Transparent[i].Mesh.IndexCount / 3;
         LastTriangles = tris;
     }
+
+    /// <summary>Objects larger than this (bounding radius, world units) have their fog worked out per pixel: their corners lie at very different distances.</summary>
+    public const float PixelFogRadius = 3f;
 
     /// <summary>How many times the low-detail distance away a low-detail mesh's own low-detail version takes over.</summary>
     public const float FarDetailFactor = 1.75f;
@@ -123,14 +125,16 @@ public sealed class SceneRenderer : IDisposable
         foreach (var key in m_Dropped) { m_Batches[key].Dispose(); m_Batches.Remove(key); }
     }
 
-    private LitShader Use(bool cutout)
+    /// <summary>The shader variant that draws a batch's instances (the benchmark's bare loop uses the same).</summary>
+    public LitShader ShaderFor(in BatchKey key) => m_Shaders[(int)key.Shader];
+
+    private LitShader Use(LitShaderKind kind)
     {
-        var s = cutout ? m_CutShader : m_Shader;
+        var s = m_Shaders[(int)kind];
         if (ReferenceEquals(s, m_Bound)) return s;
         s.Begin();
         m_Bound = s;
-        ref bool set = ref cutout ? ref m_CutFrameSet : ref m_ShaderFrameSet;
-        if (!set) { s.SetFrame(m_Look); set = true; }
+        if (!m_FrameSet[(int)kind]) { s.SetFrame(m_Look); m_FrameSet[(int)kind] = true; }
         return s;
     }
 
@@ -195,7 +199,7 @@ public sealed class SceneRenderer : IDisposable
             }
             var mat = r.SharedMaterial;
             uint tex = m_Textures.Resolve(mat.MainTexture);
-            var key = new BatchKey(mesh.Id, morph?.Source.Id ?? 0, tex, mat.Transparent, mat.Unlit, mat.Arc < 359.9f);
+            var key = new BatchKey(mesh.Id, morph?.Source.Id ?? 0, tex, mat.Transparent, mat.Unlit, mat.Arc < 359.9f, radius > PixelFogRadius);
             Batch(key, gpu, morph).Add(m, mat.FinalColor, new Vector4(mat.Emission, mat.Arc / 360f, weight, 0), depth);
             LastInstances++;
 
@@ -332,6 +336,7 @@ public sealed class SceneRenderer : IDisposable
     {
         foreach (var b in m_Batches.Values) b.Dispose();
         m_Batches.Clear();
-        m_CutShader.Dispose();
+        m_Shaders[(int)LitShaderKind.Lean].Dispose();
+        m_Shaders[(int)LitShaderKind.Cutout].Dispose();
     }
 }
