@@ -49,14 +49,20 @@ public sealed class InstanceBatch : IDisposable
 
     public void Clear() { Count = 0; FarthestDepth = 0; NearestDepth = float.MaxValue; Listed = false; }
 
+    /// <summary>Makes room for <paramref name="instances"/> in all, so a growing particle burst does not grow the arrays frame after frame.</summary>
+    public void Reserve(int instances)
+    {
+        int have = m_Depth.Length;
+        if (instances <= have) return;
+        while (have < instances) have *= 2;
+        Array.Resize(ref m_Data, have * FloatsPerInstance);
+        Array.Resize(ref m_Depth, have);
+        Array.Resize(ref m_Order, have);
+    }
+
     public void Add(in Matrix4x4 transform, Color color, Vector4 parameters, float depth)
     {
-        if ((Count + 1) * FloatsPerInstance > m_Data.Length)
-        {
-            Array.Resize(ref m_Data, m_Data.Length * 2);
-            Array.Resize(ref m_Depth, m_Depth.Length * 2);
-            Array.Resize(ref m_Order, m_Order.Length * 2);
-        }
+        if (Count + 1 > m_Depth.Length) Reserve(Count + 1);
         var span = m_Data.AsSpan(Count * FloatsPerInstance, FloatsPerInstance);
         System.Runtime.InteropServices.MemoryMarshal.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(span), in transform);
         span[16] = color.R; span[17] = color.G; span[18] = color.B; span[19] = color.A;

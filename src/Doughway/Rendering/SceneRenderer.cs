@@ -230,6 +230,7 @@ public sealed class SceneRenderer : IDisposable
             var gpu = m_Meshes.Get(pb.Mesh);
             var key = new BatchKey(pb.Mesh.Id, 0, 0, pb.FadeOverLife, false);
             var batch = Batch(key, gpu, null);
+            batch.Reserve(batch.Count + pb.MaxParticles);
             var ps = pb.Particles;
             for (int k = 0; k < ps.Length; k++)
             {
