@@ -14,7 +14,7 @@ public static class DemoMeshes
     public static readonly Mesh Hand = BuildHand();
     public static readonly Mesh Disc = new MeshBuilder().AddDisc(Vector3.Zero, 0.5f, Color.White, 24, -Vector3.UnitZ).ToMesh("DemoDisc");
     public static readonly Mesh Chip = BuildChip();
-    public static readonly Mesh GatePost = new MeshBuilder().AddBeveledBox(Vector3.Zero, new Vector3(0.25f, 3f, 0.25f), 0.08f, Color.White, 1).ToMesh("DemoGatePost");
+    public static readonly Mesh GatePost = WithLow(new MeshBuilder().AddBeveledBox(Vector3.Zero, new Vector3(0.25f, 3f, 0.25f), 0.08f, Color.White, 1).ToMesh("DemoGatePost"), new MeshBuilder().AddBox(Vector3.Zero, new Vector3(0.25f, 3f, 0.25f), Color.White).ToMesh("DemoGatePostLow"));
 
     private static Mesh WithLow(Mesh mesh, Mesh low) { mesh.LowDetail = low; return mesh; }
 
