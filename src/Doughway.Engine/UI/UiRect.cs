@@ -22,6 +22,9 @@ public sealed class UiRect : Component
     private Vector2 m_AnchorMin = UiAnchor.Center;
     private Vector2 m_AnchorMax = UiAnchor.Center;
     private Vector2 m_Pivot = UiAnchor.Center;
+    private Vector2 m_AnchoredPosition;
+    private Vector2 m_SizeDelta = new(100f, 100f);
+    private bool m_ClipChildren;
 
     // Results of the last layout pass, read by hit-testing and by the app that draws the UI.
     internal CanvasRect m_LayoutRect;
@@ -39,18 +42,27 @@ public sealed class UiRect : Component
     internal Image? m_Image;
     internal Label? m_Label;
     internal Button? m_Button;
+    // How the last walk placed it, so a canvas that only moved on screen is placed again without one:
+    // the nearest element above (-1: none), its own scale and turn, what it hands its children.
+    internal int m_ParentElement = -1;
+    internal Matrix3x2 m_LocalMatrix = Matrix3x2.Identity;
+    internal bool m_LaidClipsChildren;
+    internal CanvasRect m_ChildClip = CanvasRect.Infinite;
+    internal bool m_ChildClipped;
 
-    public Vector2 AnchorMin { get => m_AnchorMin; set => m_AnchorMin = value; }
-    public Vector2 AnchorMax { get => m_AnchorMax; set => m_AnchorMax = value; }
+    public Vector2 AnchorMin { get => m_AnchorMin; set { if (m_AnchorMin != value) { m_AnchorMin = value; Changed(); } } }
+    public Vector2 AnchorMax { get => m_AnchorMax; set { if (m_AnchorMax != value) { m_AnchorMax = value; Changed(); } } }
     /// <summary>The point of the element that sits at the anchored position and that scale and rotation turn around.</summary>
-    public Vector2 Pivot { get => m_Pivot; set => m_Pivot = value; }
+    public Vector2 Pivot { get => m_Pivot; set { if (m_Pivot != value) { m_Pivot = value; Changed(); } } }
     /// <summary>Pixels from the anchor reference point to the pivot (y down).</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition { get => m_AnchoredPosition; set { if (m_AnchoredPosition != value) { m_AnchoredPosition = value; Changed(); } } }
     /// <summary>The size beyond the distance between the anchors (the plain size when the anchors meet).</summary>
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 SizeDelta { get => m_SizeDelta; set { if (m_SizeDelta != value) { m_SizeDelta = value; Changed(); } } }
 
     /// <summary>When set, children are drawn and hit only inside this rectangle (scroll views).</summary>
-    public bool ClipChildren { get; set; }
+    public bool ClipChildren { get => m_ClipChildren; set { if (m_ClipChildren != value) { m_ClipChildren = value; Changed(); } } }
+
+    private void Changed() => UiSystem.OnLayoutInputChanged(this);
 
     /// <summary>
     /// Width and height of the element in canvas pixels. Setting it keeps the anchors and changes
@@ -115,6 +127,7 @@ public sealed class UiRect : Component
         m_AnchorMin = m_AnchorMax = m_Pivot = anchor;
         AnchoredPosition = position;
         SizeDelta = size;
+        Changed();
         return this;
     }
 
@@ -129,11 +142,12 @@ public sealed class UiRect : Component
         m_Pivot = UiAnchor.Center;
         SizeDelta = new Vector2(-(left + right), -(top + bottom));
         AnchoredPosition = new Vector2((left - right) * 0.5f, (top - bottom) * 0.5f);
+        Changed();
         return this;
     }
 
-    public UiRect SetAnchors(Vector2 min, Vector2 max) { m_AnchorMin = min; m_AnchorMax = max; return this; }
-    public UiRect SetPivot(Vector2 pivot) { m_Pivot = pivot; return this; }
+    public UiRect SetAnchors(Vector2 min, Vector2 max) { m_AnchorMin = min; m_AnchorMax = max; Changed(); return this; }
+    public UiRect SetPivot(Vector2 pivot) { m_Pivot = pivot; Changed(); return this; }
 
     // --- results of the last layout pass ---
 
@@ -211,8 +225,8 @@ public sealed class UiRect : Component
     {
         var aMin = parent.PointAt(m_AnchorMin);
         var aMax = parent.PointAt(m_AnchorMax);
-        var size = aMax - aMin + SizeDelta;
-        var pivotPoint = aMin + (aMax - aMin) * m_Pivot + AnchoredPosition;
+        var size = aMax - aMin + m_SizeDelta;
+        var pivotPoint = aMin + (aMax - aMin) * m_Pivot + m_AnchoredPosition;
         var topLeft = pivotPoint - size * m_Pivot;
         return new CanvasRect(topLeft.X, topLeft.Y, size.X, size.Y);
     }
@@ -239,6 +253,14 @@ public sealed class UiRect : Component
         m_LayoutFrame = canvas.m_LayoutFrame;
         m_Alpha = alpha;
         m_Interactable = interactable;
+        m_Clip = clip;
+        m_Clipped = clipped;
+    }
+
+    internal void SetPlacement(in Matrix3x2 toCanvas, in CanvasRect clip, bool clipped)
+    {
+        m_ToCanvas = toCanvas;
+        m_FromCanvasStale = true;
         m_Clip = clip;
         m_Clipped = clipped;
     }

@@ -53,7 +53,11 @@ public sealed partial class UiSystem
         if (canvas.m_Registered) return;
         canvas.m_Registered = true;
         canvas.m_Order = m_NextOrder++;
+        canvas.m_Ui = this;
+        canvas.m_Own = canvas.Transform;
+        canvas.MarkLayoutDirty();
         m_Canvases.Add(canvas);
+        m_OrderDirty = true;
     }
 
     internal void Unregister(Canvas canvas)
@@ -64,6 +68,9 @@ public sealed partial class UiSystem
         m_DrawOrder.Remove(canvas);
         canvas.m_Drawn = false;
         canvas.m_Elements.Clear();
+        canvas.MarkLayoutDirty();
+        Unwatch(canvas);
+        m_OrderDirty = true;
     }
 
     /// <summary>Called after the cameras moved: places world canvases, then lays everything out for drawing.</summary>
@@ -73,19 +80,42 @@ public sealed partial class UiSystem
         m_Projection = m_World.Cameras.Projection();
         m_ProjectionSize = CanvasSize;
         for (int i = 0; i < m_Canvases.Count; i++)
-            if (m_Canvases[i].IsWorldSpace) PlaceWorldCanvas(m_Canvases[i]);
+        {
+            var c = m_Canvases[i];
+            if (!c.IsWorldSpace) continue;
+            PlaceWorldCanvas(c);
+            if (IncrementalLayout) PlaceLaidOut(c);
+        }
         Layout();
     }
 
+    // A drawn canvas whose tree did not change takes its new place at once; anything else waits for the pass.
+    private void PlaceLaidOut(Canvas c)
+    {
+        if (!c.m_Drawn) return;
+        if (!c.Visible)
+        {
+            if (c.m_LaidOut) m_NeedsPass = true;
+            return;
+        }
+        if (!c.m_LaidOut || c.m_LayoutDirty || c.m_HasController) { m_NeedsPass = true; return; }
+        var m = WorldPlacement(c);
+        if (m != c.m_LaidPlacement) Replace(c, m);
+    }
+
+    private static Matrix3x2 WorldPlacement(Canvas c)
+        => Matrix3x2.CreateScale(c.ScreenScale) * Matrix3x2.CreateTranslation(c.ScreenPosition);
+
     private void PlaceWorldCanvas(Canvas c)
     {
-        var own = c.Transform;
+        var own = c.m_Own ?? c.Transform;
         var target = c.Follow is { } f && f != null ? f : own;
         var wp = target.Position + c.FollowOffset;
         var p = Project(wp);
         c.WorldPosition = wp;
         c.Visible = p.Z > 0f && float.IsFinite(p.X) && float.IsFinite(p.Y);
         c.ScreenPosition = new Vector2(p.X, p.Y);
+        if (c.Depth != p.Z) m_OrderDirty = true;
         c.Depth = p.Z;
         float lossy = MathF.Abs(own.LossyScale.X);
         c.WorldScale = c.WorldUnitsPerPixel * lossy;
