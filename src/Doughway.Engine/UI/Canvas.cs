@@ -32,6 +32,10 @@ public sealed class Canvas : Behaviour
     internal Transform? m_Own;
     internal bool m_Watched;
     internal bool m_HasController;
+    // Only values of laid-out elements changed (rectangles, scale and turn, groups): those are placed again.
+    internal bool m_ValuesDirty;
+    // No canvas group sits on an object without a rectangle, so the elements alone carry the tree's values.
+    internal bool m_SimpleTree;
     internal bool m_LaidOut;
     internal CanvasRect m_LaidRoot;
     internal Matrix3x2 m_LaidPlacement;

@@ -19,19 +19,19 @@ public sealed class CanvasGroup : Component
             float v = Mathf.Clamp01(value);
             if (v == m_Alpha) return;
             m_Alpha = v;
-            UiSystem.OnLayoutInputChanged(this);
+            UiSystem.OnGroupValueChanged(this);
         }
     }
 
     public bool Interactable
     {
         get => m_Interactable;
-        set { if (m_Interactable != value) { m_Interactable = value; UiSystem.OnLayoutInputChanged(this); } }
+        set { if (m_Interactable != value) { m_Interactable = value; UiSystem.OnGroupValueChanged(this); } }
     }
 
     public bool BlocksRaycasts
     {
         get => m_BlocksRaycasts;
-        set { if (m_BlocksRaycasts != value) { m_BlocksRaycasts = value; UiSystem.OnLayoutInputChanged(this); } }
+        set { if (m_BlocksRaycasts != value) { m_BlocksRaycasts = value; UiSystem.OnGroupValueChanged(this); } }
     }
 }

@@ -49,6 +49,13 @@ public sealed class UiRect : Component
     internal bool m_LaidClipsChildren;
     internal CanvasRect m_ChildClip = CanvasRect.Infinite;
     internal bool m_ChildClipped;
+    // For placing it again after a change of its own values: its group, what it hands its children
+    // for touches, whether a graphic on it catches touches, and whether it is to be placed again.
+    internal CanvasGroup? m_Group;
+    internal bool m_Blocks = true;
+    internal bool m_Target;
+    internal bool m_ValueDirty;
+    internal bool m_Redone;
 
     public Vector2 AnchorMin { get => m_AnchorMin; set { if (m_AnchorMin != value) { m_AnchorMin = value; Changed(); } } }
     public Vector2 AnchorMax { get => m_AnchorMax; set { if (m_AnchorMax != value) { m_AnchorMax = value; Changed(); } } }
@@ -62,7 +69,7 @@ public sealed class UiRect : Component
     /// <summary>When set, children are drawn and hit only inside this rectangle (scroll views).</summary>
     public bool ClipChildren { get => m_ClipChildren; set { if (m_ClipChildren != value) { m_ClipChildren = value; Changed(); } } }
 
-    private void Changed() => UiSystem.OnLayoutInputChanged(this);
+    private void Changed() => UiSystem.OnRectValueChanged(this);
 
     /// <summary>
     /// Width and height of the element in canvas pixels. Setting it keeps the anchors and changes

@@ -31,7 +31,42 @@ public sealed partial class UiSystem
     {
         var c = t.m_LaidOutIn!;
         // A canvas's own transform places it on screen (checked at every pass), it is not laid out.
-        if (!ReferenceEquals(c.m_Own, t)) c.MarkLayoutDirty();
+        if (ReferenceEquals(c.m_Own, t)) return;
+        var rect = t.GameObject.GetComponent<UiRect>();
+        // Only elements turn and scale what is under them.
+        if (rect == null) return;
+        MarkValue(rect, c);
+    }
+
+    /// <summary>A value of a rectangle changed: on a laid-out element, only it and what is under it are placed again.</summary>
+    internal static void OnRectValueChanged(UiRect rect)
+    {
+        var c = rect.m_Canvas;
+        if (c != null) MarkValue(rect, c);
+        else OnLayoutInputChanged(rect);
+    }
+
+    /// <summary>Alpha, interactable or touch blocking of a group changed.</summary>
+    internal static void OnGroupValueChanged(CanvasGroup group)
+    {
+        var go = group.Owner;
+        if (go == null) return;
+        var rect = go.GetComponent<UiRect>();
+        var c = go.Transform.m_LaidOutIn;
+        if (rect != null && c != null && ReferenceEquals(rect.m_Group, group)) MarkValue(rect, c);
+        else OnLayoutInputChanged(group);
+    }
+
+    private static void MarkValue(UiRect rect, Canvas c)
+    {
+        // Laid out in this canvas by its last walk: the element list holds it and its place in the tree.
+        if (ReferenceEquals(rect.m_Canvas, c) && rect.m_LayoutFrame == c.m_LayoutFrame && c.m_LaidOut)
+        {
+            rect.m_ValueDirty = true;
+            c.m_ValuesDirty = true;
+            if (c.m_Ui != null) c.m_Ui.m_AnyDirty = true;
+        }
+        else if (rect.Owner?.Transform.m_LaidOutIn is { } node) node.MarkLayoutDirty();
     }
 
     /// <summary>A component was added, removed, or a behaviour switched on or off.</summary>

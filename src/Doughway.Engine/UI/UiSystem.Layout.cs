@@ -122,11 +122,21 @@ public sealed partial class UiSystem
         if (IncrementalLayout && c.m_LaidOut && !c.m_LayoutDirty && !c.m_HasController && !PolledChanged(c)
             && (world || c.m_LaidRoot == new CanvasRect(0, 0, canvasSize.X, canvasSize.Y)))
         {
-            if (m != c.m_LaidPlacement) Replace(c, m);
-            return;
+            if (!c.m_ValuesDirty)
+            {
+                if (m != c.m_LaidPlacement) Replace(c, m);
+                return;
+            }
+            if (c.m_SimpleTree)
+            {
+                Revalue(c, m);
+                return;
+            }
         }
         var root = c.RootRect;
         c.m_LayoutDirty = false;
+        c.m_ValuesDirty = false;
+        c.m_SimpleTree = true;
         c.m_HasController = false;
         c.m_Polled.Clear();
         c.m_Elements.Clear();
@@ -183,6 +193,79 @@ public sealed partial class UiSystem
         c.m_LaidPlacement = placement;
     }
 
+    /// <summary>
+    /// The tree is as it was at the last walk but values of some elements changed: those elements and
+    /// everything under them are placed again from their parents, with the same arithmetic as the walk.
+    /// </summary>
+    private static void Revalue(Canvas c, in Matrix3x2 placement)
+    {
+        bool all = placement != c.m_LaidPlacement;
+        var root = c.IsWorldSpace ? c.RootRect : c.m_LaidRoot;
+        if (root != c.m_LaidRoot) { all = true; c.m_LaidRoot = root; }
+        var els = c.m_Elements;
+        for (int i = 0; i < els.Count; i++)
+        {
+            var e = els[i];
+            int p = e.m_ParentElement;
+            bool redo = all || e.m_ValueDirty || (p >= 0 && els[p].m_Redone);
+            e.m_Redone = redo;
+            if (!redo) continue;
+            e.m_ValueDirty = false;
+            CanvasRect parentRect, clip;
+            Matrix3x2 parentMatrix;
+            float alpha;
+            bool interactable, blocks, clipped;
+            if (p < 0)
+            {
+                parentRect = root;
+                parentMatrix = placement;
+                alpha = 1f;
+                interactable = blocks = true;
+                clip = CanvasRect.Infinite;
+                clipped = false;
+            }
+            else
+            {
+                var pe = els[p];
+                parentRect = pe.m_LayoutRect;
+                parentMatrix = pe.m_ToCanvas;
+                alpha = pe.m_Alpha;
+                interactable = pe.m_Interactable;
+                blocks = pe.m_Blocks;
+                clip = pe.m_ChildClip;
+                clipped = pe.m_ChildClipped;
+            }
+            if (e.m_Group is { } group)
+            {
+                alpha *= group.Alpha;
+                interactable &= group.Interactable;
+                blocks &= group.BlocksRaycasts;
+            }
+            bool isRoot = p == RootElement;
+            var r = isRoot ? parentRect : e.Compute(parentRect);
+            var local = isRoot ? Matrix3x2.Identity : UiRect.LocalMatrix(r, e.Pivot, e.Transform);
+            var matrix = isRoot ? parentMatrix : local * parentMatrix;
+            Place(c, e, r, matrix, local, alpha, interactable, blocks, clip, clipped);
+        }
+        c.m_LaidPlacement = placement;
+        c.m_ValuesDirty = false;
+    }
+
+    // What the walk and the value pass both do once an element's rectangle and matrix are known.
+    private static void Place(Canvas canvas, UiRect rect, in CanvasRect r, in Matrix3x2 matrix, in Matrix3x2 local,
+        float alpha, bool interactable, bool blocks, in CanvasRect clip, bool clipped, ILayoutController? controller = null)
+    {
+        rect.SetLayout(r, matrix, canvas, alpha, interactable, clip, clipped);
+        rect.m_LocalMatrix = local;
+        rect.m_Blocks = blocks;
+        rect.m_RaycastTarget = rect.m_Target && blocks;
+        rect.m_Button?.SetGroupInteractable(interactable);
+        controller?.OnLayout(rect);
+        rect.m_LaidClipsChildren = rect.ClipChildren;
+        rect.m_ChildClip = rect.m_LaidClipsChildren ? clip.Intersect(rect.CanvasBounds) : clip;
+        rect.m_ChildClipped = rect.m_LaidClipsChildren || clipped;
+    }
+
     private static void Walk(Canvas canvas, Transform t, in CanvasRect parentRect, in Matrix3x2 parentMatrix,
         float alpha, bool interactable, bool blocks, in CanvasRect clip, bool clipped, int parentElement)
     {
@@ -227,6 +310,7 @@ public sealed partial class UiSystem
 
         if (group != null)
         {
+            if (rect == null) canvas.m_SimpleTree = false;
             alpha *= group.Alpha;
             interactable &= group.Interactable;
             blocks &= group.BlocksRaycasts;
@@ -242,32 +326,22 @@ public sealed partial class UiSystem
             var r = isRoot ? parentRect : rect.Compute(parentRect);
             var local = isRoot ? Matrix3x2.Identity : UiRect.LocalMatrix(r, rect.Pivot, t);
             if (!isRoot) matrix = local * parentMatrix;
-            rect.SetLayout(r, matrix, canvas, alpha, interactable, clip, clipped);
             rect.m_ParentElement = parentElement;
-            rect.m_LocalMatrix = local;
             rect.m_Image = image;
             rect.m_Label = label;
             rect.m_Button = button;
-            rect.m_RaycastTarget = target && blocks;
+            rect.m_Group = group;
+            rect.m_Target = target;
+            rect.m_ValueDirty = false;
             if (image != null) image.m_Rect = rect;
             if (label != null) label.m_Rect = rect;
-            button?.SetGroupInteractable(interactable);
             element = canvas.m_Elements.Count;
             canvas.m_Elements.Add(rect);
-            if (controller != null)
-            {
-                // It places its children from its own rectangle at every pass: its canvas is always walked.
-                canvas.m_HasController = true;
-                controller.OnLayout(rect);
-            }
-            rect.m_LaidClipsChildren = rect.ClipChildren;
-            if (rect.m_LaidClipsChildren)
-            {
-                childClip = clip.Intersect(rect.CanvasBounds);
-                childClipped = true;
-            }
-            rect.m_ChildClip = childClip;
-            rect.m_ChildClipped = childClipped;
+            // The widget places its children from its own rectangle at every pass: its canvas is always walked.
+            if (controller != null) canvas.m_HasController = true;
+            Place(canvas, rect, r, matrix, local, alpha, interactable, blocks, clip, clipped, controller);
+            childClip = rect.m_ChildClip;
+            childClipped = rect.m_ChildClipped;
             childRect = r;
         }
 

@@ -98,7 +98,7 @@ public sealed partial class UiSystem
             if (c.m_LaidOut) m_NeedsPass = true;
             return;
         }
-        if (!c.m_LaidOut || c.m_LayoutDirty || c.m_HasController) { m_NeedsPass = true; return; }
+        if (!c.m_LaidOut || c.m_LayoutDirty || c.m_ValuesDirty || c.m_HasController) { m_NeedsPass = true; return; }
         var m = WorldPlacement(c);
         if (m != c.m_LaidPlacement) Replace(c, m);
     }
