@@ -36,6 +36,10 @@ public sealed class Canvas : Behaviour
     internal bool m_ValuesDirty;
     // No canvas group sits on an object without a rectangle, so the elements alone carry the tree's values.
     internal bool m_SimpleTree;
+    // The canvas moved since its elements were last placed: they take m_LaidPlacement when next read.
+    internal bool m_ElementsStale;
+    // Some element catches touches (hit-testing passes over canvases without one).
+    internal bool m_AnyTarget;
     internal bool m_LaidOut;
     internal CanvasRect m_LaidRoot;
     internal Matrix3x2 m_LaidPlacement;

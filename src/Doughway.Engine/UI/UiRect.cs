@@ -161,7 +161,7 @@ public sealed class UiRect : Component
     /// <summary>The rectangle of the last layout pass, in the parent's layout space.</summary>
     public CanvasRect LayoutRect => m_LayoutRect;
     /// <summary>Maps this element's layout space to canvas pixels (scale, rotation and world-canvas placement included).</summary>
-    public Matrix3x2 ToCanvas => m_ToCanvas;
+    public Matrix3x2 ToCanvas { get { EnsurePlaced(); return m_ToCanvas; } }
     /// <summary>Alpha of every canvas group above, multiplied.</summary>
     public float Alpha => m_Alpha;
     /// <summary>False when a canvas group above says the element should not be interactable.</summary>
@@ -169,8 +169,8 @@ public sealed class UiRect : Component
     /// <summary>True when a touch on this element is caught by it (a raycast graphic, not switched off by a group).</summary>
     public bool IsRaycastTarget => m_RaycastTarget;
     /// <summary>Where children of a clipping parent stay visible, in canvas pixels (or <see cref="CanvasRect.Infinite"/>).</summary>
-    public CanvasRect ClipRect => m_Clip;
-    public bool IsClipped => m_Clipped;
+    public CanvasRect ClipRect { get { EnsurePlaced(); return m_Clip; } }
+    public bool IsClipped { get { EnsurePlaced(); return m_Clipped; } }
     /// <summary>The root canvas the element was laid out under, or null when it is on none.</summary>
     public Canvas? Canvas => m_Canvas;
     /// <summary>True when the last layout pass reached this element (it is on an active canvas).</summary>
@@ -182,6 +182,7 @@ public sealed class UiRect : Component
     /// <summary>The four corners in canvas pixels: top-left, top-right, bottom-right, bottom-left.</summary>
     public void GetCanvasCorners(Span<Vector2> corners)
     {
+        EnsurePlaced();
         var r = m_LayoutRect;
         corners[0] = Vector2.Transform(new Vector2(r.Left, r.Top), m_ToCanvas);
         corners[1] = Vector2.Transform(new Vector2(r.Right, r.Top), m_ToCanvas);
@@ -190,13 +191,20 @@ public sealed class UiRect : Component
     }
 
     /// <summary>The centre in canvas pixels (where a tap hits the element's middle).</summary>
-    public Vector2 CanvasCenter => Vector2.Transform(m_LayoutRect.Center, m_ToCanvas);
+    public Vector2 CanvasCenter => Vector2.Transform(m_LayoutRect.Center, ToCanvas);
 
     /// <summary>Scale from layout pixels to canvas pixels along x and y (parents' scale included).</summary>
-    public Vector2 CanvasScale => new(new Vector2(m_ToCanvas.M11, m_ToCanvas.M12).Length(), new Vector2(m_ToCanvas.M21, m_ToCanvas.M22).Length());
+    public Vector2 CanvasScale
+    {
+        get
+        {
+            var m = ToCanvas;
+            return new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        }
+    }
 
     /// <summary>Rotation on screen in degrees, counter-clockwise positive.</summary>
-    public float CanvasRotation => -MathF.Atan2(m_ToCanvas.M12, m_ToCanvas.M11) * Mathf.Rad2Deg;
+    public float CanvasRotation { get { var m = ToCanvas; return -MathF.Atan2(m.M12, m.M11) * Mathf.Rad2Deg; } }
 
     /// <summary>The axis-aligned bounds of the drawn element in canvas pixels.</summary>
     public CanvasRect CanvasBounds
@@ -214,6 +222,7 @@ public sealed class UiRect : Component
     /// <summary>A canvas point in this element's layout space (the space of <see cref="LayoutRect"/>).</summary>
     public Vector2 CanvasToLocal(Vector2 canvasPoint)
     {
+        EnsurePlaced();
         if (m_FromCanvasStale)
         {
             if (!Matrix3x2.Invert(m_ToCanvas, out m_FromCanvas)) m_FromCanvas = Matrix3x2.Identity;
@@ -224,7 +233,14 @@ public sealed class UiRect : Component
 
     /// <summary>True when the canvas point lies on the element as last laid out (clipping included).</summary>
     public bool ContainsCanvasPoint(Vector2 canvasPoint)
-        => m_Clip.Contains(canvasPoint) && m_LayoutRect.Contains(CanvasToLocal(canvasPoint));
+        => ClipRect.Contains(canvasPoint) && m_LayoutRect.Contains(CanvasToLocal(canvasPoint));
+
+    // A world canvas that only moved places its elements when one of them is read (most are only drawn).
+    private void EnsurePlaced()
+    {
+        var c = m_Canvas;
+        if (c != null && c.m_ElementsStale) UiSystem.PlaceElements(c);
+    }
 
     // --- layout ---
 

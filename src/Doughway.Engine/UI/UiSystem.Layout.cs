@@ -6,6 +6,7 @@ public sealed partial class UiSystem
 {
     private int m_LayoutFrame;
     internal bool m_OrderDirty = true;
+    private bool m_DepthDirty;
     private int m_OrderHierarchyVersion = -1;
     // Some canvas's tree changed since the last pass / a world canvas needs the pass to be placed.
     internal bool m_AnyDirty = true;
@@ -33,7 +34,7 @@ public sealed partial class UiSystem
 
     private bool NeedsPass(Vector2 size)
     {
-        if (m_AnyDirty || m_NeedsPass || m_OrderDirty || m_OrderHierarchyVersion != m_World.m_HierarchyVersion || size != m_LaidCanvasSize)
+        if (m_AnyDirty || m_NeedsPass || m_OrderDirty || m_DepthDirty || m_OrderHierarchyVersion != m_World.m_HierarchyVersion || size != m_LaidCanvasSize)
             return true;
         for (int i = 0; i < m_Watched.Count; i++)
         {
@@ -62,9 +63,25 @@ public sealed partial class UiSystem
     {
         // The order only changes when a canvas comes, goes, changes parent, sort order or depth.
         int version = m_World.m_HierarchyVersion;
-        if (IncrementalLayout && !m_OrderDirty && m_OrderHierarchyVersion == version) return;
-        m_OrderDirty = false;
+        bool members = !IncrementalLayout || m_OrderDirty || m_OrderHierarchyVersion != version;
+        if (!members && !m_DepthDirty) return;
+        m_OrderDirty = m_DepthDirty = false;
         m_OrderHierarchyVersion = version;
+        if (members) Gather();
+        // Insertion sort: nearly sorted, stable, and no allocation.
+        for (int i = 1; i < m_DrawOrder.Count; i++)
+        {
+            var c = m_DrawOrder[i];
+            if (!DrawsAfter(m_DrawOrder[i - 1], c)) continue;
+            int j = i - 1;
+            while (j >= 0 && DrawsAfter(m_DrawOrder[j], c)) { m_DrawOrder[j + 1] = m_DrawOrder[j]; j--; }
+            m_DrawOrder[j + 1] = c;
+        }
+    }
+
+    // The canvases to draw: active root canvases, in the order of the last pass, newcomers after them.
+    private void Gather()
+    {
         // The last order is the starting point: world canvases change depth a little from frame to
         // frame, so it is nearly right already. The order is total (ties go by registration), so
         // where the sort starts from does not change where it ends.
@@ -81,16 +98,12 @@ public sealed partial class UiSystem
             var c = m_Canvases[i];
             if (c.m_Drawn) continue;
             if (c.IsActiveAndEnabled && c.IsRootCanvas) { m_DrawOrder.Add(c); c.m_Drawn = true; }
-            else c.m_Elements.Clear();
+            else
+            {
+                PlaceElements(c);
+                c.m_Elements.Clear();
+            }
             c.m_LayoutDirty = true;
-        }
-        // Insertion sort: nearly sorted, stable, and no allocation.
-        for (int i = 1; i < m_DrawOrder.Count; i++)
-        {
-            var c = m_DrawOrder[i];
-            int j = i - 1;
-            while (j >= 0 && DrawsAfter(m_DrawOrder[j], c)) { m_DrawOrder[j + 1] = m_DrawOrder[j]; j--; }
-            m_DrawOrder[j + 1] = c;
         }
     }
 
@@ -110,6 +123,7 @@ public sealed partial class UiSystem
             // Hidden: no elements, and those of its last walk are no longer laid out.
             if (c.m_LaidOut || !IncrementalLayout)
             {
+                PlaceElements(c);
                 c.m_Elements.Clear();
                 c.m_LayoutFrame = ++m_LayoutFrame;
                 c.m_LaidOut = false;
@@ -124,7 +138,7 @@ public sealed partial class UiSystem
         {
             if (!c.m_ValuesDirty)
             {
-                if (m != c.m_LaidPlacement) Replace(c, m);
+                Move(c, m);
                 return;
             }
             if (c.m_SimpleTree)
@@ -134,6 +148,9 @@ public sealed partial class UiSystem
             }
         }
         var root = c.RootRect;
+        // Elements the walk leaves out keep the place they had at the last pass, as before.
+        PlaceElements(c);
+        c.m_AnyTarget = false;
         c.m_LayoutDirty = false;
         c.m_ValuesDirty = false;
         c.m_SimpleTree = true;
@@ -163,8 +180,22 @@ public sealed partial class UiSystem
     /// The tree is as it was at the last walk, only the canvas moved or scaled on screen: each element
     /// takes the new placement through the same products the walk makes, parents first.
     /// </summary>
+    private static void Move(Canvas c, in Matrix3x2 placement)
+    {
+        if (placement == c.m_LaidPlacement) return;
+        c.m_LaidPlacement = placement;
+        c.m_ElementsStale = true;
+    }
+
+    /// <summary>Gives the elements of a canvas that moved their new place (when they are read).</summary>
+    internal static void PlaceElements(Canvas c)
+    {
+        if (c.m_ElementsStale) Replace(c, c.m_LaidPlacement);
+    }
+
     private static void Replace(Canvas c, in Matrix3x2 placement)
     {
+        c.m_ElementsStale = false;
         var els = c.m_Elements;
         for (int i = 0; i < els.Count; i++)
         {
@@ -199,7 +230,9 @@ public sealed partial class UiSystem
     /// </summary>
     private static void Revalue(Canvas c, in Matrix3x2 placement)
     {
-        bool all = placement != c.m_LaidPlacement;
+        bool all = placement != c.m_LaidPlacement || c.m_ElementsStale;
+        c.m_ElementsStale = false;
+        bool anyTarget = false;
         var root = c.IsWorldSpace ? c.RootRect : c.m_LaidRoot;
         if (root != c.m_LaidRoot) { all = true; c.m_LaidRoot = root; }
         var els = c.m_Elements;
@@ -209,7 +242,11 @@ public sealed partial class UiSystem
             int p = e.m_ParentElement;
             bool redo = all || e.m_ValueDirty || (p >= 0 && els[p].m_Redone);
             e.m_Redone = redo;
-            if (!redo) continue;
+            if (!redo)
+            {
+                anyTarget |= e.m_RaycastTarget;
+                continue;
+            }
             e.m_ValueDirty = false;
             CanvasRect parentRect, clip;
             Matrix3x2 parentMatrix;
@@ -246,9 +283,11 @@ public sealed partial class UiSystem
             var local = isRoot ? Matrix3x2.Identity : UiRect.LocalMatrix(r, e.Pivot, e.Transform);
             var matrix = isRoot ? parentMatrix : local * parentMatrix;
             Place(c, e, r, matrix, local, alpha, interactable, blocks, clip, clipped);
+            anyTarget |= e.m_RaycastTarget;
         }
         c.m_LaidPlacement = placement;
         c.m_ValuesDirty = false;
+        c.m_AnyTarget = anyTarget;
     }
 
     // What the walk and the value pass both do once an element's rectangle and matrix are known.
@@ -259,6 +298,7 @@ public sealed partial class UiSystem
         rect.m_LocalMatrix = local;
         rect.m_Blocks = blocks;
         rect.m_RaycastTarget = rect.m_Target && blocks;
+        if (rect.m_RaycastTarget) canvas.m_AnyTarget = true;
         rect.m_Button?.SetGroupInteractable(interactable);
         controller?.OnLayout(rect);
         rect.m_LaidClipsChildren = rect.ClipChildren;

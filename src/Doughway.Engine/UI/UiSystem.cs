@@ -67,6 +67,7 @@ public sealed partial class UiSystem
         m_Canvases.Remove(canvas);
         m_DrawOrder.Remove(canvas);
         canvas.m_Drawn = false;
+        PlaceElements(canvas);
         canvas.m_Elements.Clear();
         canvas.MarkLayoutDirty();
         Unwatch(canvas);
@@ -99,8 +100,7 @@ public sealed partial class UiSystem
             return;
         }
         if (!c.m_LaidOut || c.m_LayoutDirty || c.m_ValuesDirty || c.m_HasController) { m_NeedsPass = true; return; }
-        var m = WorldPlacement(c);
-        if (m != c.m_LaidPlacement) Replace(c, m);
+        Move(c, WorldPlacement(c));
     }
 
     private static Matrix3x2 WorldPlacement(Canvas c)
@@ -115,7 +115,7 @@ public sealed partial class UiSystem
         c.WorldPosition = wp;
         c.Visible = p.Z > 0f && float.IsFinite(p.X) && float.IsFinite(p.Y);
         c.ScreenPosition = new Vector2(p.X, p.Y);
-        if (c.Depth != p.Z) m_OrderDirty = true;
+        if (c.Depth != p.Z) m_DepthDirty = true;
         c.Depth = p.Z;
         float lossy = MathF.Abs(own.LossyScale.X);
         c.WorldScale = c.WorldUnitsPerPixel * lossy;

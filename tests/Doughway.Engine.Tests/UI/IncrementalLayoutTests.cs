@@ -194,6 +194,7 @@ public class IncrementalLayoutTests
         if (f == 93) s.Board.Enabled = true;
         if (f == 95) s.Board.GetComponent<UiRect>()!.SizeDelta = new Vector2(360, 140);
         if (f == 97) s.Zone.RaycastTarget = true;
+        if (f == 98) s.Plain.AnchoredPosition += new Vector2(5, 0);
         // The runner turns away: the board goes behind the camera and comes back.
         if (f == 100) s.Camera.Rotation = Vec.Euler(new Vector3(0, 180, 0));
         if (f == 104) s.Camera.Rotation = Quaternion.Identity;
@@ -257,7 +258,7 @@ public class IncrementalLayoutTests
         for (int f = 0; f < Frames; f++)
         {
             // A press held over a few frames, then a tap elsewhere: hit-testing reads the layout.
-            Vector2? pointer = f is >= 30 and < 36 ? tap : f == 90 ? new Vector2(175, 2300) : null;
+            Vector2? pointer = f is >= 30 and < 36 ? tap : f is 90 or 99 ? new Vector2(175, 2250) : null;
             inc.World.Input.SetPointer(pointer);
             full.World.Input.SetPointer(pointer);
             inc.World.Step(1f / 60f);
@@ -267,9 +268,11 @@ public class IncrementalLayoutTests
             Assert.True(b.SequenceEqual(a), $"frame {f}:\n" + string.Join("\n", a.Zip(b).Where(p => p.First != p.Second).Take(3).Select(p => $"kept  {p.First}\nfresh {p.Second}")) + $"\n({a.Count} vs {b.Count} lines)");
             Assert.Equal(full.World.Input.PointerOverUi, inc.World.Input.PointerOverUi);
             Assert.Equal(full.World.Input.TouchTakenByUi, inc.World.Input.TouchTakenByUi);
+            if (inc.World.Input.PointerOverUi) inc.Log.Add($"{(pointer == tap ? "play" : "zone")} {f}");
         }
         Assert.Equal(full.LateReads, inc.LateReads);
         Assert.Single(inc.LateReads);
+        Assert.Contains(inc.Log, l => l == "zone 99");
         // The scene really moved: the board came back on screen and the spinner went round.
         Assert.True(inc.Board.Visible);
         Assert.NotEmpty(inc.Board.Elements);
