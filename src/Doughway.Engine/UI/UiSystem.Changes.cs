@@ -43,7 +43,6 @@ public sealed partial class UiSystem
     {
         var c = rect.m_Canvas;
         if (c != null) MarkValue(rect, c);
-        else OnLayoutInputChanged(rect);
     }
 
     /// <summary>Alpha, interactable or touch blocking of a group changed.</summary>
@@ -60,13 +59,12 @@ public sealed partial class UiSystem
     private static void MarkValue(UiRect rect, Canvas c)
     {
         // Laid out in this canvas by its last walk: the element list holds it and its place in the tree.
-        if (ReferenceEquals(rect.m_Canvas, c) && rect.m_LayoutFrame == c.m_LayoutFrame && c.m_LaidOut)
-        {
-            rect.m_ValueDirty = true;
-            c.m_ValuesDirty = true;
-            if (c.m_Ui != null) c.m_Ui.m_AnyDirty = true;
-        }
-        else if (rect.Owner?.Transform.m_LaidOutIn is { } node) node.MarkLayoutDirty();
+        // An element the last walk did not reach (switched off, under a hidden canvas, moved away) only
+        // comes back through a change of the tree or a new walk, which lays it out afresh anyway.
+        if (!ReferenceEquals(rect.m_Canvas, c) || rect.m_LayoutFrame != c.m_LayoutFrame || !c.m_LaidOut) return;
+        rect.m_ValueDirty = true;
+        c.m_ValuesDirty = true;
+        if (c.m_Ui != null) c.m_Ui.m_AnyDirty = true;
     }
 
     /// <summary>A component was added, removed, or a behaviour switched on or off.</summary>

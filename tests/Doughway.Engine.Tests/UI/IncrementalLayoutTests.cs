@@ -146,6 +146,9 @@ public class IncrementalLayoutTests
         if (f == 15) s.Label.GetComponentInChildren<Label>()!.Text = "$25";
         if (f == 18) s.Fader.Interactable = false;
         if (f == 20) s.Bar.GameObject.SetActive(false);
+        // Changed while switched off: seen when it comes back.
+        if (f == 21) s.Bar.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, 30);
+        if (f == 22) s.Bar.Transform.LocalScale = new Vector3(1.5f, 1f, 1f);
         if (f == 24) s.Bar.GameObject.SetActive(true);
         if (f == 26) s.LooseGroup.Alpha = 0.5f;
         if (f == 28) s.LooseGroup.BlocksRaycasts = false;
