@@ -17,6 +17,8 @@ public sealed class Transform : Component
     private Vector3 m_LossyScale = Vector3.One;
     // The root canvas whose last layout pass went through this object (null for objects outside the UI).
     internal Canvas? m_LaidOutIn;
+    // The world canvas placed from this transform: told when it moves, so a still board is not read again.
+    internal Canvas? m_PlacedCanvas;
 
     public Transform? Parent => m_Parent;
     public IReadOnlyList<Transform> Children => m_Children;
@@ -163,6 +165,7 @@ public sealed class Transform : Component
         // A dirty transform's descendants are already dirty: they can only be cleaned through it.
         if (m_Dirty) return;
         m_Dirty = true;
+        if (m_PlacedCanvas != null) m_PlacedCanvas.m_Moved = true;
         MarkChildren();
     }
 

@@ -40,6 +40,13 @@ public sealed class Canvas : Behaviour
     internal bool m_ElementsStale;
     // Some element catches touches (hit-testing passes over canvases without one).
     internal bool m_AnyTarget;
+    // Where its own transform was when last read; read again once the transform moved (m_Moved).
+    internal bool m_Moved = true;
+    internal bool m_ReadEveryFrame;
+    internal Vector3 m_OwnPosition;
+    internal Vector3 m_OwnRight;
+    internal float m_OwnLossyX;
+    internal float m_OwnLocalScaleX;
     internal bool m_LaidOut;
     internal CanvasRect m_LaidRoot;
     internal Matrix3x2 m_LaidPlacement;
