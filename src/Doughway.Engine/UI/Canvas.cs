@@ -51,7 +51,7 @@ public sealed class Canvas : Behaviour
     internal CanvasRect m_LaidRoot;
     internal Matrix3x2 m_LaidPlacement;
     // Touch targets the engine is not told about when they change: asked again at each pass.
-    internal readonly List<(IRaycastTarget Target, bool Value)> m_Polled = new();
+    internal List<(IRaycastTarget Target, bool Value)>? m_Polled;
 
     public CanvasRenderMode RenderMode
     {

@@ -43,12 +43,12 @@ public sealed class UiRect : Component
     internal Label? m_Label;
     internal Button? m_Button;
     // How the last walk placed it, so a canvas that only moved on screen is placed again without one:
-    // the nearest element above (-1: none), its own scale and turn, what it hands its children.
+    // the nearest element above (-1: none) and whether it clipped its children.
     internal int m_ParentElement = -1;
-    internal Matrix3x2 m_LocalMatrix = Matrix3x2.Identity;
     internal bool m_LaidClipsChildren;
-    internal CanvasRect m_ChildClip = CanvasRect.Infinite;
-    internal bool m_ChildClipped;
+    // What it hands its children: its own clip, cut by its bounds when it clips them.
+    internal CanvasRect ChildClip => m_LaidClipsChildren ? m_Clip.Intersect(CanvasBounds) : m_Clip;
+    internal bool ChildClipped => m_LaidClipsChildren || m_Clipped;
     // For placing it again after a change of its own values: its group, what it hands its children
     // for touches, whether a graphic on it catches touches, and whether it is to be placed again.
     internal CanvasGroup? m_Group;

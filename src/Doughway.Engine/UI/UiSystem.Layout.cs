@@ -46,7 +46,7 @@ public sealed partial class UiSystem
 
     private void Watch(Canvas c)
     {
-        bool watch = c.m_HasController || c.m_Polled.Count > 0;
+        bool watch = c.m_HasController || c.m_Polled is { Count: > 0 };
         if (watch == c.m_Watched) return;
         c.m_Watched = watch;
         if (watch) m_Watched.Add(c); else m_Watched.Remove(c);
@@ -155,7 +155,7 @@ public sealed partial class UiSystem
         c.m_ValuesDirty = false;
         c.m_SimpleTree = true;
         c.m_HasController = false;
-        c.m_Polled.Clear();
+        c.m_Polled?.Clear();
         c.m_Elements.Clear();
         c.m_LayoutFrame = ++m_LayoutFrame;
         Walk(c, c.Transform, root, m, 1f, true, true, CanvasRect.Infinite, false, RootElement);
@@ -168,6 +168,7 @@ public sealed partial class UiSystem
     private static bool PolledChanged(Canvas c)
     {
         var polled = c.m_Polled;
+        if (polled == null) return false;
         for (int i = 0; i < polled.Count; i++)
             if (polled[i].Target.RaycastTarget != polled[i].Value) return true;
         return false;
@@ -206,20 +207,18 @@ public sealed partial class UiSystem
             bool clipped;
             if (p < 0)
             {
-                matrix = p == RootElement ? placement : e.m_LocalMatrix * placement;
+                matrix = p == RootElement ? placement : UiRect.LocalMatrix(e.m_LayoutRect, e.Pivot, e.Transform) * placement;
                 clip = CanvasRect.Infinite;
                 clipped = false;
             }
             else
             {
                 var pe = els[p];
-                matrix = e.m_LocalMatrix * pe.m_ToCanvas;
-                clip = pe.m_ChildClip;
-                clipped = pe.m_ChildClipped;
+                matrix = UiRect.LocalMatrix(e.m_LayoutRect, e.Pivot, e.Transform) * pe.m_ToCanvas;
+                clip = pe.ChildClip;
+                clipped = pe.ChildClipped;
             }
             e.SetPlacement(matrix, clip, clipped);
-            e.m_ChildClip = e.m_LaidClipsChildren ? clip.Intersect(e.CanvasBounds) : clip;
-            e.m_ChildClipped = e.m_LaidClipsChildren || clipped;
         }
         c.m_LaidPlacement = placement;
     }
@@ -269,8 +268,8 @@ public sealed partial class UiSystem
                 alpha = pe.m_Alpha;
                 interactable = pe.m_Interactable;
                 blocks = pe.m_Blocks;
-                clip = pe.m_ChildClip;
-                clipped = pe.m_ChildClipped;
+                clip = pe.ChildClip;
+                clipped = pe.ChildClipped;
             }
             if (e.m_Group is { } group)
             {
@@ -282,7 +281,7 @@ public sealed partial class UiSystem
             var r = isRoot ? parentRect : e.Compute(parentRect);
             var local = isRoot ? Matrix3x2.Identity : UiRect.LocalMatrix(r, e.Pivot, e.Transform);
             var matrix = isRoot ? parentMatrix : local * parentMatrix;
-            Place(c, e, r, matrix, local, alpha, interactable, blocks, clip, clipped);
+            Place(c, e, r, matrix, alpha, interactable, blocks, clip, clipped);
             anyTarget |= e.m_RaycastTarget;
         }
         c.m_LaidPlacement = placement;
@@ -291,19 +290,16 @@ public sealed partial class UiSystem
     }
 
     // What the walk and the value pass both do once an element's rectangle and matrix are known.
-    private static void Place(Canvas canvas, UiRect rect, in CanvasRect r, in Matrix3x2 matrix, in Matrix3x2 local,
+    private static void Place(Canvas canvas, UiRect rect, in CanvasRect r, in Matrix3x2 matrix,
         float alpha, bool interactable, bool blocks, in CanvasRect clip, bool clipped, ILayoutController? controller = null)
     {
         rect.SetLayout(r, matrix, canvas, alpha, interactable, clip, clipped);
-        rect.m_LocalMatrix = local;
         rect.m_Blocks = blocks;
         rect.m_RaycastTarget = rect.m_Target && blocks;
         if (rect.m_RaycastTarget) canvas.m_AnyTarget = true;
         rect.m_Button?.SetGroupInteractable(interactable);
         controller?.OnLayout(rect);
         rect.m_LaidClipsChildren = rect.ClipChildren;
-        rect.m_ChildClip = rect.m_LaidClipsChildren ? clip.Intersect(rect.CanvasBounds) : clip;
-        rect.m_ChildClipped = rect.m_LaidClipsChildren || clipped;
     }
 
     private static void Walk(Canvas canvas, Transform t, in CanvasRect parentRect, in Matrix3x2 parentMatrix,
@@ -343,7 +339,7 @@ public sealed partial class UiSystem
             {
                 bool on = rt.RaycastTarget;
                 if (on) target = true;
-                canvas.m_Polled.Add((rt, on));
+                (canvas.m_Polled ??= new()).Add((rt, on));
             }
             if (live && comp is ILayoutController lc) controller = lc;
         }
@@ -379,9 +375,9 @@ public sealed partial class UiSystem
             canvas.m_Elements.Add(rect);
             // The widget places its children from its own rectangle at every pass: its canvas is always walked.
             if (controller != null) canvas.m_HasController = true;
-            Place(canvas, rect, r, matrix, local, alpha, interactable, blocks, clip, clipped, controller);
-            childClip = rect.m_ChildClip;
-            childClipped = rect.m_ChildClipped;
+            Place(canvas, rect, r, matrix, alpha, interactable, blocks, clip, clipped, controller);
+            childClip = rect.ChildClip;
+            childClipped = rect.ChildClipped;
             childRect = r;
         }
 
