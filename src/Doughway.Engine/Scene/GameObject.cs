@@ -47,6 +47,7 @@ public sealed class GameObject : EngineObject
         if (component is Transform) throw new InvalidOperationException("An object has exactly one transform.");
         component.Attach(this);
         m_Components.Add(component);
+        UiSystem.OnComponentChanged(component);
         if (component is Behaviour b) World.OnBehaviourAdded(b);
         else World.OnComponentAdded(component);
         return component;
@@ -116,6 +117,7 @@ public sealed class GameObject : EngineObject
     public void SetActive(bool value)
     {
         if (m_ActiveSelf == value) return;
+        UiSystem.OnTreeChanged(Transform);
         bool was = ActiveInHierarchy;
         m_ActiveSelf = value;
         bool now = ActiveInHierarchy;

@@ -313,6 +313,7 @@ public sealed partial class World
         Tweens.KillTarget(c);
         c.OnOwnerDestroyed();
         c.MarkDestroyed();
+        UiSystem.OnComponentChanged(c);
         c.GameObject.RemoveComponent(c);
         if (c is Canvas) m_HierarchyVersion++;
     }
