@@ -15,6 +15,7 @@ public sealed class TowerBoardTests
         var f = new RestaurantFixture();
         var camera = new GameObject(f.World, "Camera").AddComponent<VirtualCamera>();
         f.World.Render.Fog = true;
+        f.World.Render.FogStart = 25f;
         f.World.Render.FogEnd = 70f;
         GameObject go;
         using (f.World.BeginConstruction()) go = EndAreaBuilder.Build(f.World);
@@ -33,7 +34,10 @@ public sealed class TowerBoardTests
         // Their words are written all the same.
         Assert.Equal("START", area.m_Texts[0].Text);
 
-        camera.Transform.Position = new Vector3(0f, 3f, 300f - 70f);
+        camera.Transform.Position = new Vector3(0f, 3f, 300f - 60f);
+        f.Host.Step(3);
+        Assert.False(Drawn(f.World, area.m_Texts[0]));
+        camera.Transform.Position = new Vector3(0f, 3f, 300f - 40f);
         f.Host.Step(3);
         Assert.All(area.m_Texts, l => Assert.True(Drawn(f.World, l)));
 

@@ -3,13 +3,14 @@ using Doughway.Engine;
 
 namespace Doughway.Game;
 
-// The tower carries a board on every tile. Down the track the tower is lost in the fog, and so
-// would its boards be: they join the interface only once the camera can see them, so the run
-// does not place seventy boards nobody sees on every frame.
+// The tower carries a board on every tile. Down the track the tower is lost in the fog, while its
+// boards, drawn over the scene, would float there at full strength: they join the interface only
+// once the camera is through the thicker half of the fog (or the fog lifts), so the run does not
+// place seventy boards nobody should see on every frame.
 public sealed partial class EndAreaBehaviour
 {
-    /// <summary>Beyond the fog's end by this much (world units) the tile boards are left out.</summary>
-    public float LabelMargin = 15f;
+    /// <summary>How far into the fog (0 its start, 1 its end) the tile boards still show.</summary>
+    public float LabelFogDepth = 0.5f;
 
     private readonly List<Canvas> m_HiddenBoards = new();
 
@@ -39,7 +40,7 @@ public sealed partial class EndAreaBehaviour
         if (!render.Fog || m_Tower == null) return true;
         var camera = World.Cameras.MainPosition;
         var tower = m_Tower.Position;
-        float reach = render.FogEnd + LabelMargin;
+        float reach = render.FogStart + (render.FogEnd - render.FogStart) * LabelFogDepth;
         return Vector2.DistanceSquared(new Vector2(camera.X, camera.Z), new Vector2(tower.X, tower.Z)) <= reach * reach;
     }
 }
