@@ -5,11 +5,13 @@ namespace Doughway.Engine;
 /// <summary>An oriented box, sized in the object's local units and turned with the object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 m_Size = Vector3.One;
+
+    public Vector3 Size { get => m_Size; set { m_Size = value; m_SettingsVersion++; } }
 
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
 
-    public override (Vector3 Min, Vector3 Max) WorldBounds()
+    private protected override (Vector3 Min, Vector3 Max) ComputeWorldBounds()
     {
         var m = Transform.LocalToWorld;
         var c = Vector3.Transform(Center, m);
@@ -21,7 +23,7 @@ public sealed class BoxCollider : Collider
         return (c - ex, c + ex);
     }
 
-    internal override ColliderShape WorldShape()
+    private protected override ColliderShape ComputeWorldShape()
     {
         var m = Transform.LocalToWorld;
         var c = Vector3.Transform(Center, m);

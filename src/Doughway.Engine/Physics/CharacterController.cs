@@ -8,11 +8,14 @@ namespace Doughway.Engine;
 /// </summary>
 public sealed class CharacterController : Collider
 {
+    private float m_Radius = 0.5f;
+    private float m_Height = 2f;
+
     public CharacterController() => IsTrigger = false;
 
-    public float Radius { get; set; } = 0.5f;
+    public float Radius { get => m_Radius; set { m_Radius = value; m_SettingsVersion++; } }
     /// <summary>Total height including both rounded ends.</summary>
-    public float Height { get; set; } = 2f;
+    public float Height { get => m_Height; set { m_Height = value; m_SettingsVersion++; } }
 
     /// <summary>With collisions off the mover passes through solid colliders (triggers still report).</summary>
     public bool DetectCollisions { get; set; } = true;
@@ -42,7 +45,7 @@ public sealed class CharacterController : Collider
         return World.Physics.MoveCharacter(this, delta);
     }
 
-    public override (Vector3 Min, Vector3 Max) WorldBounds()
+    private protected override (Vector3 Min, Vector3 Max) ComputeWorldBounds()
     {
         var c = WorldCenter;
         float r = WorldRadius;
@@ -50,7 +53,7 @@ public sealed class CharacterController : Collider
         return (c - e, c + e);
     }
 
-    internal override ColliderShape WorldShape()
+    private protected override ColliderShape ComputeWorldShape()
     {
         var c = WorldCenter;
         float r = WorldRadius;

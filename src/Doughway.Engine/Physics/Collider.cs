@@ -9,12 +9,23 @@ namespace Doughway.Engine;
 public abstract class Collider : Component
 {
     private bool m_Enabled = true;
+    private Vector3 m_Center;
+
+    // The world bounds and shape, kept until the transform or a size setting changes.
+    private int m_TransformStamp = -1;
+    private int m_SettingsStamp = -1;
+    private protected int m_SettingsVersion;
+    private Vector3 m_BoundsMin, m_BoundsMax;
+    private ColliderShape m_Shape;
+    private bool m_ShapeReady;
+    /// <summary>Moves on each time the cached bounds are rebuilt; the physics step compares it with the last step's.</summary>
+    internal int m_CacheGeneration;
 
     /// <summary>A trigger reports enters and exits; a solid one blocks character movers and rays.</summary>
     public bool IsTrigger { get; set; } = true;
 
     /// <summary>Centre of the shape in the object's local units.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center { get => m_Center; set { m_Center = value; m_SettingsVersion++; } }
 
     /// <summary>A disabled collider takes no part; switching it off while overlapping raises the exits.</summary>
     public bool Enabled
@@ -30,10 +41,44 @@ public abstract class Collider : Component
     internal int m_PhysicsId = -1;
 
     /// <summary>World-space bounds (axis aligned) used by the broad phase.</summary>
-    public abstract (Vector3 Min, Vector3 Max) WorldBounds();
+    public (Vector3 Min, Vector3 Max) WorldBounds()
+    {
+        Refresh();
+        return (m_BoundsMin, m_BoundsMax);
+    }
 
     /// <summary>The exact world-space shape, sized by the object's world transform.</summary>
-    internal abstract ColliderShape WorldShape();
+    internal ref readonly ColliderShape WorldShape()
+    {
+        Refresh();
+        if (!m_ShapeReady)
+        {
+            m_Shape = ComputeWorldShape();
+            m_ShapeReady = true;
+        }
+        return ref m_Shape;
+    }
+
+    /// <summary>Rebuilds the cached bounds when the transform or a size setting changed since they were made.</summary>
+    internal void Refresh()
+    {
+        var t = Transform;
+        if (t.m_Version == m_TransformStamp && m_SettingsVersion == m_SettingsStamp) return;
+        (m_BoundsMin, m_BoundsMax) = ComputeWorldBounds();
+        m_ShapeReady = false;
+        // Read after the bounds: working them out brings the transform up to date.
+        m_TransformStamp = t.m_Version;
+        m_SettingsStamp = m_SettingsVersion;
+        m_CacheGeneration++;
+    }
+
+    /// <summary>The cached bounds, valid right after <see cref="Refresh"/>.</summary>
+    internal Vector3 CachedMin => m_BoundsMin;
+    internal Vector3 CachedMax => m_BoundsMax;
+
+    private protected abstract (Vector3 Min, Vector3 Max) ComputeWorldBounds();
+
+    private protected abstract ColliderShape ComputeWorldShape();
 
     /// <summary>True when the shape overlaps another collider's shape right now (ignores enabled flags).</summary>
     public bool Overlaps(Collider other) => ShapeOverlap.Test(WorldShape(), other.WorldShape());

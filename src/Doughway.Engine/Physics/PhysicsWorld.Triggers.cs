@@ -1,19 +1,18 @@
-using System.Runtime.InteropServices;
-
 namespace Doughway.Engine;
 
 public sealed partial class PhysicsWorld
 {
-    // Pairs overlapping at the last step and the ones being found at this one, each in the order the
-    // sweep found them; swapped after each step. Every overlapping pair also has the step it was
-    // last found at, so nothing is cleared or sorted per step: a burst of overlaps (a level being
-    // built) would otherwise leave a set whose clearing costs its peak size at every step after.
-    private List<long> m_Previous = new();
-    private List<long> m_Current = new();
-    private readonly Dictionary<long, long> m_LastFound = new();
+    // Pairs overlapping now, in no particular order, with their places in the array by pair id. A pair
+    // of two colliders that kept still since the last step cannot start or stop overlapping, so a step
+    // tests only pairs with a side that moved, changed size or trigger, or was switched on; an overlap
+    // ends when such a pair is not found again, or when a side leaves.
+    private TriggerPair[] m_Pairs = new TriggerPair[64];
+    private int m_PairCount;
+    private readonly Dictionary<long, int> m_PairIndex = new();
     private readonly List<long> m_Enters = new();
     private readonly List<long> m_Exits = new();
     private readonly List<Behaviour> m_Receivers = new();
+    private readonly Comparison<long> m_ByLastStepOrder;
 
     /// <summary>One physics step: finds the trigger pairs that began and ended, then delivers exits and enters.</summary>
     internal void Step(float dt)
@@ -25,18 +24,8 @@ public sealed partial class PhysicsWorld
         RefreshEntries();
         SortEntries();
         FindPairs();
-
-        long step = StepCount;
-        for (int i = 0; i < m_Previous.Count; i++)
-        {
-            long pair = m_Previous[i];
-            // Found again at this step: still overlapping (not there: its exit went out already).
-            if (!m_LastFound.TryGetValue(pair, out long found) || found == step) continue;
-            m_Exits.Add(pair);
-            m_LastFound.Remove(pair);
-        }
-        (m_Previous, m_Current) = (m_Current, m_Previous);
-        m_Current.Clear();
+        FindExits();
+        for (int i = 0; i < m_Count; i++) m_SlotRank[m_Entries[i].Collider.m_PhysicsId] = i;
 
         // Exits first, so leaving one zone and entering the next in one step ends with the new zone current.
         for (int i = 0; i < m_Exits.Count; i++)
@@ -53,11 +42,13 @@ public sealed partial class PhysicsWorld
             long pair = m_Enters[i];
             var a = m_Slots[PairFirst(pair)];
             var b = m_Slots[PairSecond(pair)];
-            // A callback earlier in this step may have switched one side off: then the pair never began.
+            // A callback earlier in this step may have switched one side off: then the pair never began,
+            // and is looked for again at the next step even if that side is back on by then.
             if (a is null || b is null || !a.IsLive || !b.IsLive)
             {
-                m_Previous.Remove(pair);
-                m_LastFound.Remove(pair);
+                RemovePair(pair);
+                m_SlotRetest[PairFirst(pair)] = true;
+                m_SlotRetest[PairSecond(pair)] = true;
                 continue;
             }
             Deliver(a, b, enter: true);
@@ -79,16 +70,39 @@ public sealed partial class PhysicsWorld
     private void RefreshEntries()
     {
         int live = 0;
+        var entries = m_Entries;
         for (int i = 0; i < m_Count; i++)
         {
-            ref var e = ref m_Entries[i];
-            e.HasShape = false;
-            e.Live = e.Collider.IsLive;
-            if (!e.Live) { e.Key = float.MaxValue; continue; }
-            live++;
-            (e.Min, e.Max) = e.Collider.WorldBounds();
-            e.Key = e.Min.Z;
-            e.Trigger = e.Collider.IsTrigger;
+            ref var e = ref entries[i];
+            var c = e.Collider;
+            int id = c.m_PhysicsId;
+            bool changed;
+            if (!c.IsLive)
+            {
+                // Switched off: whatever it overlapped ends now.
+                changed = e.Live;
+                e.Live = false;
+                e.Key = float.MaxValue;
+            }
+            else
+            {
+                c.Refresh();
+                bool trigger = c.IsTrigger;
+                changed = !e.Live || e.Generation != c.m_CacheGeneration || e.Trigger != trigger || m_SlotRetest[id];
+                if (changed)
+                {
+                    e.Min = c.CachedMin;
+                    e.Max = c.CachedMax;
+                    e.Generation = c.m_CacheGeneration;
+                    e.Trigger = trigger;
+                    e.Live = true;
+                }
+                e.Key = e.Min.Z;
+                live++;
+            }
+            e.Changed = changed;
+            m_SlotChanged[id] = changed;
+            m_SlotRetest[id] = false;
         }
         m_LiveCount = live;
     }
@@ -120,10 +134,13 @@ public sealed partial class PhysicsWorld
         {
             ref var a = ref entries[i];
             float maxZ = a.Max.Z;
+            bool aChanged = a.Changed;
             for (int j = i + 1; j < live; j++)
             {
                 ref var b = ref entries[j];
                 if (b.Min.Z > maxZ) break;
+                // Two colliders that kept still overlap just as they did.
+                if (!aChanged && !b.Changed) continue;
                 // Two solid colliders raise no trigger callbacks.
                 if (!a.Trigger && !b.Trigger) continue;
                 if (b.Min.X > a.Max.X || b.Max.X < a.Min.X || b.Min.Y > a.Max.Y || b.Max.Y < a.Min.Y) continue;
@@ -131,17 +148,68 @@ public sealed partial class PhysicsWorld
                 var cb = b.Collider;
                 // Colliders of one object do not trigger each other.
                 if (ReferenceEquals(ca.GameObject, cb.GameObject)) continue;
-                if (!a.HasShape) { a.Shape = ca.WorldShape(); a.HasShape = true; }
-                if (!b.HasShape) { b.Shape = cb.WorldShape(); b.HasShape = true; }
-                if (!ShapeOverlap.Test(a.Shape, b.Shape)) continue;
+                if (!ShapeOverlap.Test(ca.WorldShape(), cb.WorldShape())) continue;
                 long pair = PairId(ca.m_PhysicsId, cb.m_PhysicsId);
-                ref long found = ref CollectionsMarshal.GetValueRefOrAddDefault(m_LastFound, pair, out bool overlapping);
-                if (overlapping && found == step) continue;
-                found = step;
-                m_Current.Add(pair);
-                if (!overlapping) m_Enters.Add(pair);
+                if (m_PairIndex.TryGetValue(pair, out int index))
+                {
+                    m_Pairs[index].Found = step;
+                    continue;
+                }
+                AddPair(pair, step);
+                m_Enters.Add(pair);
             }
         }
+    }
+
+    // A pair with a side that changed and was not found again has ended. The exits go out in the order
+    // the pairs stood in the last step's sweep.
+    private void FindExits()
+    {
+        long step = StepCount;
+        var changed = m_SlotChanged;
+        for (int k = 0; k < m_PairCount; k++)
+        {
+            ref var p = ref m_Pairs[k];
+            if (p.Found == step || (!changed[p.A] && !changed[p.B])) continue;
+            m_Exits.Add(p.Id);
+            RemovePairAt(k);
+            k--;
+        }
+        if (m_Exits.Count > 1) System.Runtime.InteropServices.CollectionsMarshal.AsSpan(m_Exits).Sort(m_ByLastStepOrder);
+    }
+
+    private int CompareByLastStepOrder(long x, long y)
+    {
+        int xa = m_SlotRank[PairFirst(x)], xb = m_SlotRank[PairSecond(x)];
+        int ya = m_SlotRank[PairFirst(y)], yb = m_SlotRank[PairSecond(y)];
+        int xLo = Math.Min(xa, xb), yLo = Math.Min(ya, yb);
+        if (xLo != yLo) return xLo.CompareTo(yLo);
+        return Math.Max(xa, xb).CompareTo(Math.Max(ya, yb));
+    }
+
+    private void AddPair(long pair, long step)
+    {
+        if (m_PairCount == m_Pairs.Length) Array.Resize(ref m_Pairs, m_Pairs.Length * 2);
+        m_Pairs[m_PairCount] = new TriggerPair { Id = pair, A = PairFirst(pair), B = PairSecond(pair), Found = step };
+        m_PairIndex[pair] = m_PairCount;
+        m_PairCount++;
+    }
+
+    private void RemovePair(long pair)
+    {
+        if (m_PairIndex.TryGetValue(pair, out int index)) RemovePairAt(index);
+    }
+
+    private void RemovePairAt(int index)
+    {
+        m_PairIndex.Remove(m_Pairs[index].Id);
+        int last = --m_PairCount;
+        if (index != last)
+        {
+            m_Pairs[index] = m_Pairs[last];
+            m_PairIndex[m_Pairs[index].Id] = index;
+        }
+        m_Pairs[last] = default;
     }
 
     private void DeliverExit(Collider self, Collider other)

@@ -18,17 +18,26 @@ public sealed partial class PhysicsWorld
 
     // Stable ids: pair ids are built from them, and a removed collider keeps its id until its exits are out.
     private Collider?[] m_Slots = new Collider?[64];
+    // Per slot: its pairs need testing again at this step; a pair it was in was dropped and must be looked for
+    // again; its place in the sweep order of the last step (the order its exits are told in).
+    private bool[] m_SlotChanged = new bool[64];
+    private bool[] m_SlotRetest = new bool[64];
+    private int[] m_SlotRank = new int[64];
     private int m_NextId;
     private readonly Stack<int> m_FreeIds = new();
     private readonly List<int> m_PendingFree = new();
 
-    internal PhysicsWorld(World world) => m_World = world;
+    internal PhysicsWorld(World world)
+    {
+        m_World = world;
+        m_ByLastStepOrder = CompareByLastStepOrder;
+    }
 
     /// <summary>Colliders currently known to the physics world (live or not).</summary>
     public int ColliderCount => m_Count;
 
     /// <summary>Pairs overlapping at the last step, with at least one trigger.</summary>
-    public int OverlappingPairCount => m_Previous.Count;
+    public int OverlappingPairCount => m_PairCount;
 
     /// <summary>Physics steps run so far.</summary>
     public long StepCount { get; private set; }
@@ -37,8 +46,16 @@ public sealed partial class PhysicsWorld
     {
         if (c.m_PhysicsId >= 0) return;
         int id = m_FreeIds.Count > 0 ? m_FreeIds.Pop() : m_NextId++;
-        if (id >= m_Slots.Length) Array.Resize(ref m_Slots, m_Slots.Length * 2);
+        if (id >= m_Slots.Length)
+        {
+            int size = m_Slots.Length * 2;
+            Array.Resize(ref m_Slots, size);
+            Array.Resize(ref m_SlotChanged, size);
+            Array.Resize(ref m_SlotRetest, size);
+            Array.Resize(ref m_SlotRank, size);
+        }
         m_Slots[id] = c;
+        m_SlotRetest[id] = false;
         c.m_PhysicsId = id;
         if (m_Count == m_Entries.Length) Array.Resize(ref m_Entries, m_Entries.Length * 2);
         // New colliders join at the end; the next step's sort moves them into place.
@@ -59,6 +76,7 @@ public sealed partial class PhysicsWorld
             break;
         }
         // The slot stays taken until the next step has delivered the exits of its pairs.
+        m_SlotChanged[id] = true;
         if (!m_PendingFree.Contains(id)) m_PendingFree.Add(id);
     }
 

@@ -12,6 +12,8 @@ public sealed class Transform : Component
     private readonly List<Transform> m_Children = new();
     private Matrix4x4 m_World = Matrix4x4.Identity;
     private bool m_Dirty = true;
+    // Moves on each time the world placement goes stale, so caches built from it (collider bounds) know to rebuild.
+    internal int m_Version;
     // World rotation and scale of a transform with a parent, worked out with the matrix.
     private Quaternion m_WorldRotation = Quaternion.Identity;
     private Vector3 m_LossyScale = Vector3.One;
@@ -157,6 +159,7 @@ public sealed class Transform : Component
         // A dirty transform's descendants are already dirty: they can only be cleaned through it.
         if (m_Dirty) return;
         m_Dirty = true;
+        m_Version++;
         MarkChildren();
     }
 

@@ -142,6 +142,24 @@ public class TriggerTests
     }
 
     [Fact]
+    public void AnEnterCancelledByACallbackIsFoundAgainOnceTheColliderIsBackWithoutMoving()
+    {
+        var w = new World();
+        var (_, zone) = Box(w, "Zone", Vector3.Zero, new Vector3(4, 4, 4));
+        var (first, _) = Sphere(w, "First", new Vector3(0, 0, -0.5f), 0.3f, trigger: false);
+        var (second, secondProbe) = Sphere(w, "Second", new Vector3(0, 0, 0.5f), 0.3f, trigger: false);
+        // The first item's enter comes first along the track; it switches the second off before its turn.
+        zone.OnEnter = (_, other) => { if (ReferenceEquals(other, first)) second.Enabled = false; };
+        StepPhysics(w);
+        Assert.Equal(new[] { "enter First Untagged" }, zone.Events);
+
+        second.Enabled = true; // back on, in the very place it was
+        StepPhysics(w, 2);
+        Assert.Equal(new[] { "enter First Untagged", "enter Second Untagged" }, zone.Events);
+        Assert.Equal(new[] { "enter Zone Untagged" }, secondProbe.Events);
+    }
+
+    [Fact]
     public void ExitsAreDeliveredBeforeEntersSoTheNewZoneIsCurrent()
     {
         var w = new World();
