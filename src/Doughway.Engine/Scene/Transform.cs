@@ -87,6 +87,7 @@ public sealed class Transform : Component
         bool wasActive = GameObject.ActiveInHierarchy;
         m_Parent?.m_Children.Remove(this);
         m_Parent = parent;
+        GameObject.World.m_ActivityVersion++;
         parent?.m_Children.Add(this);
         if (worldPositionStays)
         {
@@ -152,6 +153,7 @@ public sealed class Transform : Component
         m_Parent?.m_Children.Remove(this);
         m_Parent = null;
         GameObject.World.m_HierarchyVersion++;
+        GameObject.World.m_ActivityVersion++;
     }
 
     private void MarkDirty()
