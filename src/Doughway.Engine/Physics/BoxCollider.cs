@@ -7,7 +7,7 @@ public sealed class BoxCollider : Collider
 {
     private Vector3 m_Size = Vector3.One;
 
-    public Vector3 Size { get => m_Size; set { m_Size = value; m_SettingsVersion++; } }
+    public Vector3 Size { get => m_Size; set { m_Size = value; SettingsChanged(); } }
 
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
 

@@ -6,6 +6,9 @@ namespace Doughway.Engine;
 internal struct BroadPhaseEntry
 {
     public Collider Collider;
+    /// <summary>The collider's object and slot, kept here so the sweep reads no collider it does not test.</summary>
+    public GameObject Owner;
+    public int Id;
     public Vector3 Min, Max;
     /// <summary>Sort key: the bounds' near end along the track; colliders that take no part sort last.</summary>
     public float Key;

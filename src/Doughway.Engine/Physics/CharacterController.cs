@@ -13,9 +13,9 @@ public sealed class CharacterController : Collider
 
     public CharacterController() => IsTrigger = false;
 
-    public float Radius { get => m_Radius; set { m_Radius = value; m_SettingsVersion++; } }
+    public float Radius { get => m_Radius; set { m_Radius = value; SettingsChanged(); } }
     /// <summary>Total height including both rounded ends.</summary>
-    public float Height { get => m_Height; set { m_Height = value; m_SettingsVersion++; } }
+    public float Height { get => m_Height; set { m_Height = value; SettingsChanged(); } }
 
     /// <summary>With collisions off the mover passes through solid colliders (triggers still report).</summary>
     public bool DetectCollisions { get; set; } = true;

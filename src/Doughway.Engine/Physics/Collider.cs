@@ -9,7 +9,14 @@ namespace Doughway.Engine;
 public abstract class Collider : Component
 {
     private bool m_Enabled = true;
+    private bool m_IsTrigger = true;
     private Vector3 m_Center;
+
+    // The physics world this collider is in, whether it waits there to be looked at again, and the
+    // next collider on the same transform (the transform tells its colliders when it moves).
+    internal PhysicsWorld? m_Physics;
+    internal bool m_PhysicsQueued;
+    internal Collider? m_NextOnTransform;
 
     // The world bounds and shape, kept until the transform or a size setting changes.
     private int m_TransformStamp = -1;
@@ -22,16 +29,16 @@ public abstract class Collider : Component
     internal int m_CacheGeneration;
 
     /// <summary>A trigger reports enters and exits; a solid one blocks character movers and rays.</summary>
-    public bool IsTrigger { get; set; } = true;
+    public bool IsTrigger { get => m_IsTrigger; set { m_IsTrigger = value; MarkChanged(); } }
 
     /// <summary>Centre of the shape in the object's local units.</summary>
-    public Vector3 Center { get => m_Center; set { m_Center = value; m_SettingsVersion++; } }
+    public Vector3 Center { get => m_Center; set { m_Center = value; SettingsChanged(); } }
 
     /// <summary>A disabled collider takes no part; switching it off while overlapping raises the exits.</summary>
     public bool Enabled
     {
         get => m_Enabled;
-        set => m_Enabled = value;
+        set { m_Enabled = value; MarkChanged(); }
     }
 
     /// <summary>Collides only while enabled and on an active object that is not being destroyed.</summary>
@@ -57,6 +64,21 @@ public abstract class Collider : Component
             m_ShapeReady = true;
         }
         return ref m_Shape;
+    }
+
+    /// <summary>A size setting changed: the bounds are rebuilt and the physics world looks at the collider again.</summary>
+    private protected void SettingsChanged()
+    {
+        m_SettingsVersion++;
+        MarkChanged();
+    }
+
+    /// <summary>Asks the physics world to look at this collider again at its next step.</summary>
+    internal void MarkChanged()
+    {
+        if (m_PhysicsQueued || m_Physics is null) return;
+        m_PhysicsQueued = true;
+        m_Physics.Enqueue(this);
     }
 
     /// <summary>Rebuilds the cached bounds when the transform or a size setting changed since they were made.</summary>

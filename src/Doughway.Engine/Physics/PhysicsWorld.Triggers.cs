@@ -21,11 +21,25 @@ public sealed partial class PhysicsWorld
         StepCount++;
         int freeable = m_PendingFree.Count;
 
-        RefreshEntries();
-        SortEntries();
-        FindPairs();
-        FindExits();
-        for (int i = 0; i < m_Count; i++) m_SlotRank[m_Entries[i].Collider.m_PhysicsId] = i;
+        // Removed colliders end their pairs now.
+        for (int i = 0; i < freeable; i++) MarkSlotChanged(m_PendingFree[i]);
+        RefreshChanged();
+        // Nothing moved, changed or left: every pair stands as it did.
+        if (m_ChangedIds.Count > 0)
+        {
+            SortEntries();
+            FindPairs();
+            FindExits();
+            Array.Copy(m_SlotEntry, m_SlotRank, m_NextId);
+            for (int i = 0; i < m_ChangedIds.Count; i++)
+            {
+                int id = m_ChangedIds[i];
+                m_SlotChanged[id] = false;
+                int e = m_SlotEntry[id];
+                if (e >= 0) m_Entries[e].Changed = false;
+            }
+            m_ChangedIds.Clear();
+        }
 
         // Exits first, so leaving one zone and entering the next in one step ends with the new zone current.
         for (int i = 0; i < m_Exits.Count; i++)
@@ -47,8 +61,8 @@ public sealed partial class PhysicsWorld
             if (a is null || b is null || !a.IsLive || !b.IsLive)
             {
                 RemovePair(pair);
-                m_SlotRetest[PairFirst(pair)] = true;
-                m_SlotRetest[PairSecond(pair)] = true;
+                Retest(a, PairFirst(pair));
+                Retest(b, PairSecond(pair));
                 continue;
             }
             Deliver(a, b, enter: true);
@@ -67,50 +81,66 @@ public sealed partial class PhysicsWorld
         m_PendingFree.RemoveRange(0, freeable);
     }
 
-    private void RefreshEntries()
+    private void Retest(Collider? c, int id)
     {
-        int live = 0;
+        m_SlotRetest[id] = true;
+        c?.MarkChanged();
+    }
+
+    private void MarkSlotChanged(int id)
+    {
+        if (m_SlotChanged[id]) return;
+        m_SlotChanged[id] = true;
+        m_ChangedIds.Add(id);
+        int e = m_SlotEntry[id];
+        if (e >= 0) m_Entries[e].Changed = true;
+    }
+
+    // Brings the entries of the colliders that asked to be looked at up to date; an entry whose bounds,
+    // trigger flag or liveness differ from the last step's is marked changed.
+    private void RefreshChanged()
+    {
+        (m_Queue, m_Draining) = (m_Draining, m_Queue);
         var entries = m_Entries;
-        for (int i = 0; i < m_Count; i++)
+        for (int i = 0; i < m_Draining.Count; i++)
         {
-            ref var e = ref entries[i];
-            var c = e.Collider;
+            var c = m_Draining[i];
+            c.m_PhysicsQueued = false;
+            if (!ReferenceEquals(c.m_Physics, this)) continue;
             int id = c.m_PhysicsId;
-            bool changed;
+            ref var e = ref entries[m_SlotEntry[id]];
+            bool retest = m_SlotRetest[id];
+            m_SlotRetest[id] = false;
             if (!c.IsLive)
             {
                 // Switched off: whatever it overlapped ends now.
-                changed = e.Live;
+                if (!e.Live) continue;
                 e.Live = false;
                 e.Key = float.MaxValue;
+                m_LiveCount--;
+                MarkSlotChanged(id);
+                continue;
             }
-            else
-            {
-                c.Refresh();
-                bool trigger = c.IsTrigger;
-                changed = !e.Live || e.Generation != c.m_CacheGeneration || e.Trigger != trigger || m_SlotRetest[id];
-                if (changed)
-                {
-                    e.Min = c.CachedMin;
-                    e.Max = c.CachedMax;
-                    e.Generation = c.m_CacheGeneration;
-                    e.Trigger = trigger;
-                    e.Live = true;
-                }
-                e.Key = e.Min.Z;
-                live++;
-            }
-            e.Changed = changed;
-            m_SlotChanged[id] = changed;
-            m_SlotRetest[id] = false;
+            c.Refresh();
+            bool trigger = c.IsTrigger;
+            if (e.Live && e.Generation == c.m_CacheGeneration && e.Trigger == trigger && !retest) continue;
+            if (!e.Live) m_LiveCount++;
+            e.Min = c.CachedMin;
+            e.Max = c.CachedMax;
+            e.Key = e.Min.Z;
+            e.Generation = c.m_CacheGeneration;
+            e.Trigger = trigger;
+            e.Live = true;
+            MarkSlotChanged(id);
         }
-        m_LiveCount = live;
+        m_Draining.Clear();
     }
 
     // Insertion sort: colliders move little between steps, so the order is nearly right already.
     private void SortEntries()
     {
         var entries = m_Entries;
+        var slotEntry = m_SlotEntry;
         for (int i = 1; i < m_Count; i++)
         {
             if (entries[i - 1].Key <= entries[i].Key) continue;
@@ -119,9 +149,11 @@ public sealed partial class PhysicsWorld
             while (j >= 0 && entries[j].Key > item.Key)
             {
                 entries[j + 1] = entries[j];
+                slotEntry[entries[j + 1].Id] = j + 1;
                 j--;
             }
             entries[j + 1] = item;
+            slotEntry[item.Id] = j + 1;
         }
     }
 
@@ -144,12 +176,10 @@ public sealed partial class PhysicsWorld
                 // Two solid colliders raise no trigger callbacks.
                 if (!a.Trigger && !b.Trigger) continue;
                 if (b.Min.X > a.Max.X || b.Max.X < a.Min.X || b.Min.Y > a.Max.Y || b.Max.Y < a.Min.Y) continue;
-                var ca = a.Collider;
-                var cb = b.Collider;
                 // Colliders of one object do not trigger each other.
-                if (ReferenceEquals(ca.GameObject, cb.GameObject)) continue;
-                if (!ShapeOverlap.Test(ca.WorldShape(), cb.WorldShape())) continue;
-                long pair = PairId(ca.m_PhysicsId, cb.m_PhysicsId);
+                if (ReferenceEquals(a.Owner, b.Owner)) continue;
+                if (!ShapeOverlap.Test(a.Collider.WorldShape(), b.Collider.WorldShape())) continue;
+                long pair = PairId(a.Id, b.Id);
                 if (m_PairIndex.TryGetValue(pair, out int index))
                 {
                     m_Pairs[index].Found = step;

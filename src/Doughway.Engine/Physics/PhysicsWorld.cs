@@ -18,14 +18,22 @@ public sealed partial class PhysicsWorld
 
     // Stable ids: pair ids are built from them, and a removed collider keeps its id until its exits are out.
     private Collider?[] m_Slots = new Collider?[64];
-    // Per slot: its pairs need testing again at this step; a pair it was in was dropped and must be looked for
-    // again; its place in the sweep order of the last step (the order its exits are told in).
-    private bool[] m_SlotChanged = new bool[64];
-    private bool[] m_SlotRetest = new bool[64];
-    private int[] m_SlotRank = new int[64];
     private int m_NextId;
     private readonly Stack<int> m_FreeIds = new();
     private readonly List<int> m_PendingFree = new();
+
+    // Per slot: where its entry stands (-1 once removed); its pairs need testing at this step; a pair it
+    // was in was dropped and must be looked for again; its place in the last step's sweep order (the
+    // order exits are told in).
+    private int[] m_SlotEntry = new int[64];
+    private bool[] m_SlotChanged = new bool[64];
+    private bool[] m_SlotRetest = new bool[64];
+    private int[] m_SlotRank = new int[64];
+    private readonly List<int> m_ChangedIds = new();
+
+    // Colliders that moved, changed or were switched on or off since the last step; the rest kept still.
+    private List<Collider> m_Queue = new();
+    private List<Collider> m_Draining = new();
 
     internal PhysicsWorld(World world)
     {
@@ -50,6 +58,7 @@ public sealed partial class PhysicsWorld
         {
             int size = m_Slots.Length * 2;
             Array.Resize(ref m_Slots, size);
+            Array.Resize(ref m_SlotEntry, size);
             Array.Resize(ref m_SlotChanged, size);
             Array.Resize(ref m_SlotRetest, size);
             Array.Resize(ref m_SlotRank, size);
@@ -57,27 +66,61 @@ public sealed partial class PhysicsWorld
         m_Slots[id] = c;
         m_SlotRetest[id] = false;
         c.m_PhysicsId = id;
+        c.m_Physics = this;
+        var t = c.Transform;
+        c.m_NextOnTransform = t.m_Colliders;
+        t.m_Colliders = c;
         if (m_Count == m_Entries.Length) Array.Resize(ref m_Entries, m_Entries.Length * 2);
         // New colliders join at the end; the next step's sort moves them into place.
-        m_Entries[m_Count++] = new BroadPhaseEntry { Collider = c, Key = float.MaxValue };
+        m_SlotEntry[id] = m_Count;
+        m_Entries[m_Count++] = new BroadPhaseEntry { Collider = c, Owner = c.GameObject, Id = id, Key = float.MaxValue };
+        c.m_PhysicsQueued = false;
+        c.MarkChanged();
     }
 
     internal void Remove(Collider c)
     {
         int id = c.m_PhysicsId;
-        if (id < 0 || !ReferenceEquals(m_Slots[id], c)) return;
-        for (int i = 0; i < m_Count; i++)
-        {
-            if (!ReferenceEquals(m_Entries[i].Collider, c)) continue;
-            Array.Copy(m_Entries, i + 1, m_Entries, i, m_Count - i - 1);
-            m_Count--;
-            m_Entries[m_Count] = default;
-            if (i < m_LiveCount) m_LiveCount--;
-            break;
-        }
+        if (id < 0 || !ReferenceEquals(m_Slots[id], c) || !ReferenceEquals(c.m_Physics, this)) return;
+        int i = m_SlotEntry[id];
+        if (m_Entries[i].Live) m_LiveCount--;
+        Array.Copy(m_Entries, i + 1, m_Entries, i, m_Count - i - 1);
+        m_Count--;
+        m_Entries[m_Count] = default;
+        for (int k = i; k < m_Count; k++) m_SlotEntry[m_Entries[k].Id] = k;
+        m_SlotEntry[id] = -1;
+        c.m_Physics = null;
+        Unlink(c);
         // The slot stays taken until the next step has delivered the exits of its pairs.
-        m_SlotChanged[id] = true;
         if (!m_PendingFree.Contains(id)) m_PendingFree.Add(id);
+    }
+
+    private static void Unlink(Collider c)
+    {
+        var t = c.Transform;
+        if (ReferenceEquals(t.m_Colliders, c)) t.m_Colliders = c.m_NextOnTransform;
+        else
+            for (var p = t.m_Colliders; p != null; p = p.m_NextOnTransform)
+                if (ReferenceEquals(p.m_NextOnTransform, c)) { p.m_NextOnTransform = c.m_NextOnTransform; break; }
+        c.m_NextOnTransform = null;
+    }
+
+    internal void Enqueue(Collider c) => m_Queue.Add(c);
+
+    /// <summary>An object was switched on or off (or moved under a parent that is): its subtree's colliders are looked at again.</summary>
+    internal void OnActivityChanged(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        for (var c = go.Transform.m_Colliders; c != null; c = c.m_NextOnTransform) c.MarkChanged();
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GameObject.ActiveSelf) OnActivityChanged(children[i].GameObject);
+    }
+
+    /// <summary>An object is to be destroyed at the end of the frame: its colliders take no part from now on.</summary>
+    internal void OnDestroying(GameObject go)
+    {
+        for (var c = go.Transform.m_Colliders; c != null; c = c.m_NextOnTransform) c.MarkChanged();
     }
 
     private static long PairId(int a, int b)

@@ -7,7 +7,7 @@ public sealed class SphereCollider : Collider
 {
     private float m_Radius = 0.5f;
 
-    public float Radius { get => m_Radius; set { m_Radius = value; m_SettingsVersion++; } }
+    public float Radius { get => m_Radius; set { m_Radius = value; SettingsChanged(); } }
 
     public float WorldRadius
     {

@@ -14,6 +14,8 @@ public sealed class Transform : Component
     private bool m_Dirty = true;
     // Moves on each time the world placement goes stale, so caches built from it (collider bounds) know to rebuild.
     internal int m_Version;
+    // The colliders on this object, told when the world placement goes stale.
+    internal Collider? m_Colliders;
     // World rotation and scale of a transform with a parent, worked out with the matrix.
     private Quaternion m_WorldRotation = Quaternion.Identity;
     private Vector3 m_LossyScale = Vector3.One;
@@ -162,6 +164,7 @@ public sealed class Transform : Component
         if (m_Dirty) return;
         m_Dirty = true;
         m_Version++;
+        for (var c = m_Colliders; c != null; c = c.m_NextOnTransform) c.MarkChanged();
         MarkChildren();
     }
 

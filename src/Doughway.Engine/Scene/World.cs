@@ -195,6 +195,7 @@ public sealed partial class World
 
     internal void OnActiveChanged(GameObject go, bool active)
     {
+        Physics.OnActivityChanged(go);
         if (active)
         {
             using (BeginConstruction()) Visit(go, b =>
@@ -245,6 +246,7 @@ public sealed partial class World
     {
         if (go is null || go.IsDestroyed || go.m_DestroyQueued) return;
         go.m_DestroyQueued = true;
+        Physics.OnDestroying(go);
         m_DestroyQueue.Add(go);
     }
 
