@@ -178,7 +178,7 @@ public sealed partial class PhysicsWorld
                 if (b.Min.X > a.Max.X || b.Max.X < a.Min.X || b.Min.Y > a.Max.Y || b.Max.Y < a.Min.Y) continue;
                 // Colliders of one object do not trigger each other.
                 if (ReferenceEquals(a.Owner, b.Owner)) continue;
-                if (!ShapeOverlap.Test(a.Collider.WorldShape(), b.Collider.WorldShape())) continue;
+                if (!ShapeOverlap.Test(SweepShape(ref a), SweepShape(ref b))) continue;
                 long pair = PairId(a.Id, b.Id);
                 if (m_PairIndex.TryGetValue(pair, out int index))
                 {
@@ -189,6 +189,19 @@ public sealed partial class PhysicsWorld
                 m_Enters.Add(pair);
             }
         }
+    }
+
+    // The exact shape of a live entry: made once per bounds generation, and read without asking the
+    // collider again (nothing has changed since the entries were brought up to date).
+    private ref readonly ColliderShape SweepShape(ref BroadPhaseEntry e)
+    {
+        int id = e.Id;
+        if (m_SlotShapeGeneration[id] != e.Generation)
+        {
+            m_SlotShape[id] = e.Collider.WorldShape();
+            m_SlotShapeGeneration[id] = e.Generation;
+        }
+        return ref m_SlotShape[id];
     }
 
     // A pair with a side that changed and was not found again has ended. The exits go out in the order

@@ -29,6 +29,9 @@ public sealed partial class PhysicsWorld
     private bool[] m_SlotChanged = new bool[64];
     private bool[] m_SlotRetest = new bool[64];
     private int[] m_SlotRank = new int[64];
+    // Per slot: the exact shape for the sweep and the bounds generation it was made from.
+    private ColliderShape[] m_SlotShape = new ColliderShape[64];
+    private int[] m_SlotShapeGeneration = new int[64];
     private readonly List<int> m_ChangedIds = new();
 
     // Colliders that moved, changed or were switched on or off since the last step; the rest kept still.
@@ -62,9 +65,12 @@ public sealed partial class PhysicsWorld
             Array.Resize(ref m_SlotChanged, size);
             Array.Resize(ref m_SlotRetest, size);
             Array.Resize(ref m_SlotRank, size);
+            Array.Resize(ref m_SlotShape, size);
+            Array.Resize(ref m_SlotShapeGeneration, size);
         }
         m_Slots[id] = c;
         m_SlotRetest[id] = false;
+        m_SlotShapeGeneration[id] = -1;
         c.m_PhysicsId = id;
         c.m_Physics = this;
         var t = c.Transform;
