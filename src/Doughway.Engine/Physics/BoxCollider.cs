@@ -11,9 +11,10 @@ public sealed class BoxCollider : Collider
 
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
 
-    private protected override (Vector3 Min, Vector3 Max) ComputeWorldBounds()
+    private protected override (Vector3 Min, Vector3 Max) ComputeWorldBounds(out bool boundsAreShape)
     {
         var m = Transform.LocalToWorld;
+        boundsAreShape = Square(m.M11, m.M12, m.M13) && Square(m.M21, m.M22, m.M23) && Square(m.M31, m.M32, m.M33);
         var c = Vector3.Transform(Center, m);
         var h = Size * 0.5f;
         var ex = new Vector3(
@@ -21,6 +22,14 @@ public sealed class BoxCollider : Collider
             MathF.Abs(m.M12 * h.X) + MathF.Abs(m.M22 * h.Y) + MathF.Abs(m.M32 * h.Z),
             MathF.Abs(m.M13 * h.X) + MathF.Abs(m.M23 * h.Y) + MathF.Abs(m.M33 * h.Z));
         return (c - ex, c + ex);
+    }
+
+    // A local axis that lies along one world axis (to a millionth of its length).
+    private static bool Square(float x, float y, float z)
+    {
+        x = MathF.Abs(x); y = MathF.Abs(y); z = MathF.Abs(z);
+        float most = MathF.Max(x, MathF.Max(y, z));
+        return most > 1e-12f && x + y + z - most <= most * 1e-6f;
     }
 
     private protected override ColliderShape ComputeWorldShape()

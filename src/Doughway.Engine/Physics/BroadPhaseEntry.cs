@@ -16,6 +16,8 @@ internal struct BroadPhaseEntry
     public int Generation;
     public bool Live;
     public bool Trigger;
+    /// <summary>The bounds are the collider's exact shape, but for rounding (a box square to the world axes).</summary>
+    public bool BoundsAreShape;
     /// <summary>Moved, resized, switched on or made a trigger since the last step: its pairs need testing again.</summary>
     public bool Changed;
 }

@@ -45,8 +45,9 @@ public sealed class CharacterController : Collider
         return World.Physics.MoveCharacter(this, delta);
     }
 
-    private protected override (Vector3 Min, Vector3 Max) ComputeWorldBounds()
+    private protected override (Vector3 Min, Vector3 Max) ComputeWorldBounds(out bool boundsAreShape)
     {
+        boundsAreShape = false;
         var c = WorldCenter;
         float r = WorldRadius;
         var e = new Vector3(r, WorldHeight * 0.5f, r);

@@ -23,6 +23,7 @@ public abstract class Collider : Component
     private int m_SettingsStamp = -1;
     private protected int m_SettingsVersion;
     private Vector3 m_BoundsMin, m_BoundsMax;
+    private bool m_BoundsAreShape;
     private ColliderShape m_Shape;
     private bool m_ShapeReady;
     /// <summary>Moves on each time the cached bounds are rebuilt; the physics step compares it with the last step's.</summary>
@@ -86,7 +87,7 @@ public abstract class Collider : Component
     {
         var t = Transform;
         if (t.m_Version == m_TransformStamp && m_SettingsVersion == m_SettingsStamp) return;
-        (m_BoundsMin, m_BoundsMax) = ComputeWorldBounds();
+        (m_BoundsMin, m_BoundsMax) = ComputeWorldBounds(out m_BoundsAreShape);
         m_ShapeReady = false;
         // Read after the bounds: working them out brings the transform up to date.
         m_TransformStamp = t.m_Version;
@@ -97,8 +98,11 @@ public abstract class Collider : Component
     /// <summary>The cached bounds, valid right after <see cref="Refresh"/>.</summary>
     internal Vector3 CachedMin => m_BoundsMin;
     internal Vector3 CachedMax => m_BoundsMax;
+    /// <summary>The cached bounds are the exact shape, but for rounding: a box square to the world axes.</summary>
+    internal bool CachedBoundsAreShape => m_BoundsAreShape;
 
-    private protected abstract (Vector3 Min, Vector3 Max) ComputeWorldBounds();
+    /// <summary>World bounds; <paramref name="boundsAreShape"/> when the shape fills them (a box square to the world axes).</summary>
+    private protected abstract (Vector3 Min, Vector3 Max) ComputeWorldBounds(out bool boundsAreShape);
 
     private protected abstract ColliderShape ComputeWorldShape();
 

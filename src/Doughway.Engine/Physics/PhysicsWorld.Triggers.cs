@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Doughway.Engine;
 
 public sealed partial class PhysicsWorld
@@ -129,6 +131,7 @@ public sealed partial class PhysicsWorld
             e.Max = c.CachedMax;
             e.Key = e.Min.Z;
             e.Generation = c.m_CacheGeneration;
+            e.BoundsAreShape = c.CachedBoundsAreShape;
             e.Trigger = trigger;
             e.Live = true;
             MarkSlotChanged(id);
@@ -178,7 +181,7 @@ public sealed partial class PhysicsWorld
                 if (b.Min.X > a.Max.X || b.Max.X < a.Min.X || b.Min.Y > a.Max.Y || b.Max.Y < a.Min.Y) continue;
                 // Colliders of one object do not trigger each other.
                 if (ReferenceEquals(a.Owner, b.Owner)) continue;
-                if (!ShapeOverlap.Test(SweepShape(ref a), SweepShape(ref b))) continue;
+                if (!(a.BoundsAreShape && b.BoundsAreShape && DeepInside(a, b)) && !ShapeOverlap.Test(SweepShape(ref a), SweepShape(ref b))) continue;
                 long pair = PairId(a.Id, b.Id);
                 if (m_PairIndex.TryGetValue(pair, out int index))
                 {
@@ -189,6 +192,20 @@ public sealed partial class PhysicsWorld
                 m_Enters.Add(pair);
             }
         }
+    }
+
+    // Two boxes square to the world axes whose bounds overlap by well over any rounding on every axis
+    // overlap for the exact test too (the exact test takes touching as overlapping), so it is not run.
+    private static bool DeepInside(in BroadPhaseEntry a, in BroadPhaseEntry b)
+    {
+        var lo = Vector3.Max(a.Min, b.Min);
+        var hi = Vector3.Min(a.Max, b.Max);
+        var reach = Vector3.Max(Vector3.Max(Vector3.Abs(a.Min), Vector3.Abs(a.Max)), Vector3.Max(Vector3.Abs(b.Min), Vector3.Abs(b.Max)));
+        float far = MathF.Max(reach.X, MathF.Max(reach.Y, reach.Z));
+        // Rounding of world coordinates grows with their size: a few parts in ten million.
+        float margin = 1e-3f + far * 1e-5f;
+        var depth = hi - lo;
+        return depth.X > margin && depth.Y > margin && depth.Z > margin;
     }
 
     // The exact shape of a live entry: made once per bounds generation, and read without asking the

@@ -16,8 +16,9 @@ public sealed class SphereCollider : Collider
 
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
 
-    private protected override (Vector3 Min, Vector3 Max) ComputeWorldBounds()
+    private protected override (Vector3 Min, Vector3 Max) ComputeWorldBounds(out bool boundsAreShape)
     {
+        boundsAreShape = false;
         var c = WorldCenter;
         var r = new Vector3(WorldRadius);
         return (c - r, c + r);
