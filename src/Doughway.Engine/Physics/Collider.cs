@@ -18,14 +18,11 @@ public abstract class Collider : Component
     internal bool m_PhysicsQueued;
     internal Collider? m_NextOnTransform;
 
-    // The world bounds and shape, kept until the transform or a size setting changes.
-    private int m_TransformStamp = -1;
-    private int m_SettingsStamp = -1;
-    private protected int m_SettingsVersion;
+    // The world bounds, kept until the transform or a size setting changes.
+    // Set when the transform's world placement or a size setting changed after the bounds were made.
+    private bool m_BoundsStale = true;
     private Vector3 m_BoundsMin, m_BoundsMax;
     private bool m_BoundsAreShape;
-    private ColliderShape m_Shape;
-    private bool m_ShapeReady;
     /// <summary>Moves on each time the cached bounds are rebuilt; the physics step compares it with the last step's.</summary>
     internal int m_CacheGeneration;
 
@@ -56,21 +53,19 @@ public abstract class Collider : Component
     }
 
     /// <summary>The exact world-space shape, sized by the object's world transform.</summary>
-    internal ref readonly ColliderShape WorldShape()
-    {
-        Refresh();
-        if (!m_ShapeReady)
-        {
-            m_Shape = ComputeWorldShape();
-            m_ShapeReady = true;
-        }
-        return ref m_Shape;
-    }
+    internal ColliderShape WorldShape() => ComputeWorldShape();
 
     /// <summary>A size setting changed: the bounds are rebuilt and the physics world looks at the collider again.</summary>
     private protected void SettingsChanged()
     {
-        m_SettingsVersion++;
+        m_BoundsStale = true;
+        MarkChanged();
+    }
+
+    /// <summary>The transform's world placement went stale: the bounds are rebuilt and the physics world looks again.</summary>
+    internal void OnTransformChanged()
+    {
+        m_BoundsStale = true;
         MarkChanged();
     }
 
@@ -85,13 +80,10 @@ public abstract class Collider : Component
     /// <summary>Rebuilds the cached bounds when the transform or a size setting changed since they were made.</summary>
     internal void Refresh()
     {
-        var t = Transform;
-        if (t.m_Version == m_TransformStamp && m_SettingsVersion == m_SettingsStamp) return;
+        if (!m_BoundsStale) return;
+        // Working the bounds out brings the transform up to date, so its next move tells this collider again.
         (m_BoundsMin, m_BoundsMax) = ComputeWorldBounds(out m_BoundsAreShape);
-        m_ShapeReady = false;
-        // Read after the bounds: working them out brings the transform up to date.
-        m_TransformStamp = t.m_Version;
-        m_SettingsStamp = m_SettingsVersion;
+        m_BoundsStale = false;
         m_CacheGeneration++;
     }
 

@@ -12,8 +12,6 @@ public sealed class Transform : Component
     private readonly List<Transform> m_Children = new();
     private Matrix4x4 m_World = Matrix4x4.Identity;
     private bool m_Dirty = true;
-    // Moves on each time the world placement goes stale, so caches built from it (collider bounds) know to rebuild.
-    internal int m_Version;
     // The colliders on this object, told when the world placement goes stale.
     internal Collider? m_Colliders;
     // World rotation and scale of a transform with a parent, worked out with the matrix.
@@ -163,8 +161,7 @@ public sealed class Transform : Component
         // A dirty transform's descendants are already dirty: they can only be cleaned through it.
         if (m_Dirty) return;
         m_Dirty = true;
-        m_Version++;
-        for (var c = m_Colliders; c != null; c = c.m_NextOnTransform) c.MarkChanged();
+        for (var c = m_Colliders; c != null; c = c.m_NextOnTransform) c.OnTransformChanged();
         MarkChildren();
     }
 
