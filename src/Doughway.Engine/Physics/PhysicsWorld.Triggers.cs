@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Doughway.Engine;
@@ -17,6 +18,9 @@ public sealed partial class PhysicsWorld
     private readonly Comparison<long> m_ByLastStepOrder;
 
     /// <summary>One physics step: finds the trigger pairs that began and ended, then delivers exits and enters.</summary>
+    // The step and its loops run at every physics step from the first frame on: they are compiled
+    // fully at once instead of going through the slower first tiers of the just-in-time compiler.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Step(float dt)
     {
         _ = dt;
@@ -100,6 +104,7 @@ public sealed partial class PhysicsWorld
 
     // Brings the entries of the colliders that asked to be looked at up to date; an entry whose bounds,
     // trigger flag or liveness differ from the last step's is marked changed.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RefreshChanged()
     {
         (m_Queue, m_Draining) = (m_Draining, m_Queue);
@@ -140,6 +145,7 @@ public sealed partial class PhysicsWorld
     }
 
     // Insertion sort: colliders move little between steps, so the order is nearly right already.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SortEntries()
     {
         var entries = m_Entries;
@@ -160,6 +166,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindPairs()
     {
         var entries = m_Entries;
@@ -223,6 +230,7 @@ public sealed partial class PhysicsWorld
 
     // A pair with a side that changed and was not found again has ended. The exits go out in the order
     // the pairs stood in the last step's sweep.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindExits()
     {
         long step = StepCount;
