@@ -80,7 +80,8 @@ public abstract class Collider : Component
     /// <summary>Rebuilds the cached bounds when the transform or a size setting changed since they were made.</summary>
     internal void Refresh()
     {
-        if (!m_BoundsStale) return;
+        // Out of the physics world (destroyed) the transform no longer tells it, so nothing is kept.
+        if (!m_BoundsStale && m_Physics is not null) return;
         // Working the bounds out brings the transform up to date, so its next move tells this collider again.
         (m_BoundsMin, m_BoundsMax) = ComputeWorldBounds(out m_BoundsAreShape);
         m_BoundsStale = false;
