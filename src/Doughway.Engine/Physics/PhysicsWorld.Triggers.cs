@@ -1,5 +1,6 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Doughway.Engine;
 
@@ -17,9 +18,9 @@ public sealed partial class PhysicsWorld
     private readonly List<Behaviour> m_Receivers = new();
     private readonly Comparison<long> m_ByLastStepOrder;
 
-    /// <summary>One physics step: finds the trigger pairs that began and ended, then delivers exits and enters.</summary>
     // The step and its loops run at every physics step from the first frame on: they are compiled
     // fully at once instead of going through the slower first tiers of the just-in-time compiler.
+    /// <summary>One physics step: finds the trigger pairs that began and ended, then delivers exits and enters.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Step(float dt)
     {
@@ -209,7 +210,7 @@ public sealed partial class PhysicsWorld
         var hi = Vector3.Min(a.Max, b.Max);
         var reach = Vector3.Max(Vector3.Max(Vector3.Abs(a.Min), Vector3.Abs(a.Max)), Vector3.Max(Vector3.Abs(b.Min), Vector3.Abs(b.Max)));
         float far = MathF.Max(reach.X, MathF.Max(reach.Y, reach.Z));
-        // Rounding of world coordinates grows with their size: a few parts in ten million.
+        // Rounding of world coordinates grows with their size (about a part in ten million a step); this is far wider.
         float margin = 1e-3f + far * 1e-5f;
         var depth = hi - lo;
         return depth.X > margin && depth.Y > margin && depth.Z > margin;
@@ -243,7 +244,7 @@ public sealed partial class PhysicsWorld
             RemovePairAt(k);
             k--;
         }
-        if (m_Exits.Count > 1) System.Runtime.InteropServices.CollectionsMarshal.AsSpan(m_Exits).Sort(m_ByLastStepOrder);
+        if (m_Exits.Count > 1) CollectionsMarshal.AsSpan(m_Exits).Sort(m_ByLastStepOrder);
     }
 
     private int CompareByLastStepOrder(long x, long y)
