@@ -22,7 +22,22 @@ public sealed class GameObject : EngineObject
     public string Scene => Transform.Parent?.GameObject.Scene ?? m_Scene;
 
     /// <summary>Active itself and every parent active.</summary>
-    public bool ActiveInHierarchy => m_ActiveSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            // Kept until any object is switched on or off or changes parent anywhere in the world.
+            int version = World.m_ActivityVersion;
+            if (m_ActiveStamp == version) return m_ActiveInHierarchy;
+            bool active = m_ActiveSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+            m_ActiveInHierarchy = active;
+            m_ActiveStamp = version;
+            return active;
+        }
+    }
+
+    private int m_ActiveStamp = -1;
+    private bool m_ActiveInHierarchy;
 
     /// <summary>True once Destroy was asked for; the object still exists until the end of the frame.</summary>
     public bool IsDestroying => m_DestroyQueued;
@@ -120,6 +135,7 @@ public sealed class GameObject : EngineObject
         UiSystem.OnTreeChanged(Transform);
         bool was = ActiveInHierarchy;
         m_ActiveSelf = value;
+        World.m_ActivityVersion++;
         bool now = ActiveInHierarchy;
         if (was != now) World.OnActiveChanged(this, now);
     }

@@ -12,6 +12,8 @@ public sealed class Transform : Component
     private readonly List<Transform> m_Children = new();
     private Matrix4x4 m_World = Matrix4x4.Identity;
     private bool m_Dirty = true;
+    // The colliders on this object, told when the world placement goes stale.
+    internal Collider? m_Colliders;
     // World rotation and scale of a transform with a parent, worked out with the matrix.
     private Quaternion m_WorldRotation = Quaternion.Identity;
     private Vector3 m_LossyScale = Vector3.One;
@@ -90,6 +92,7 @@ public sealed class Transform : Component
         UiSystem.OnTreeChanged(this);
         m_Parent?.m_Children.Remove(this);
         m_Parent = parent;
+        GameObject.World.m_ActivityVersion++;
         parent?.m_Children.Add(this);
         if (worldPositionStays)
         {
@@ -158,6 +161,7 @@ public sealed class Transform : Component
         m_Parent?.m_Children.Remove(this);
         m_Parent = null;
         GameObject.World.m_HierarchyVersion++;
+        GameObject.World.m_ActivityVersion++;
     }
 
     private void MarkDirty()
@@ -166,6 +170,7 @@ public sealed class Transform : Component
         if (m_Dirty) return;
         m_Dirty = true;
         if (m_PlacedCanvas != null) m_PlacedCanvas.m_Moved = true;
+        for (var c = m_Colliders; c != null; c = c.m_NextOnTransform) c.OnTransformChanged();
         MarkChildren();
     }
 
