@@ -1,6 +1,6 @@
 using Doughway.Bench;
 
-// dotnet run -c Release --project bench/Doughway.Bench -- engine|ui|level [--frames N] [--warmup N] [--all-cores] [--input-source] [--levels N] [--no-warm]
+// dotnet run -c Release --project bench/Doughway.Bench -- engine|ui|level [--frames N] [--warmup N] [--all-cores] [--input-source] [--levels N] [--warm-levels N] [--no-warm]
 var mode = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "engine";
 int frames = Option(args, "--frames", 5000);
 int warmup = Option(args, "--warmup", 1500);
@@ -14,7 +14,10 @@ switch (mode)
     case "ui":
         return UiBenchmark.Run(frames, warmup);
     case "level":
-        return LevelBenchmark.Run(Option(args, "--levels", 10), !args.Contains("--no-warm"));
+    {
+        int levels = Option(args, "--levels", 10);
+        return LevelBenchmark.Run(levels, args.Contains("--no-warm") ? 0 : Option(args, "--warm-levels", levels));
+    }
     default:
         Console.Error.WriteLine($"Unknown benchmark '{mode}'. Known: engine, ui, level.");
         return 2;

@@ -16,9 +16,16 @@ public static class LevelBenchmark
     public const double TargetSpeedUp = 600.0;
     public const double TargetBytesPerFrame = 1024.0;
 
-    public static int Run(int levels, bool warm)
+    /// <summary>
+    /// Plays <paramref name="warmLevels"/> levels in a world of their own first (0: none), so the
+    /// measured run sees the game's code already compiled and promoted to its optimised tier, as
+    /// a player's session does after its first minutes: the runtime waits until no new code has
+    /// been compiled for a while before it optimises, and a run two hundred times faster than
+    /// real time keeps compiling new code for most of its first pass through the levels.
+    /// </summary>
+    public static int Run(int levels, int warmLevels)
     {
-        if (warm) Play(2, print: false);
+        if (warmLevels > 0) Play(warmLevels, print: false);
         var rows = Play(levels, print: true);
         return rows.Count == levels ? 0 : 2;
     }

@@ -5,13 +5,16 @@ namespace Doughway.Engine;
 /// <summary>An oriented box, sized in the object's local units and turned with the object.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 m_Size = Vector3.One;
+
+    public Vector3 Size { get => m_Size; set { m_Size = value; SettingsChanged(); } }
 
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
 
-    public override (Vector3 Min, Vector3 Max) WorldBounds()
+    private protected override (Vector3 Min, Vector3 Max) ComputeWorldBounds(out bool boundsAreShape)
     {
         var m = Transform.LocalToWorld;
+        boundsAreShape = Square(m.M11, m.M12, m.M13) && Square(m.M21, m.M22, m.M23) && Square(m.M31, m.M32, m.M33);
         var c = Vector3.Transform(Center, m);
         var h = Size * 0.5f;
         var ex = new Vector3(
@@ -21,7 +24,15 @@ public sealed class BoxCollider : Collider
         return (c - ex, c + ex);
     }
 
-    internal override ColliderShape WorldShape()
+    // A local axis that lies along one world axis (to a millionth of its length).
+    private static bool Square(float x, float y, float z)
+    {
+        x = MathF.Abs(x); y = MathF.Abs(y); z = MathF.Abs(z);
+        float most = MathF.Max(x, MathF.Max(y, z));
+        return most > 1e-12f && x + y + z - most <= most * 1e-6f;
+    }
+
+    private protected override ColliderShape ComputeWorldShape()
     {
         var m = Transform.LocalToWorld;
         var c = Vector3.Transform(Center, m);

@@ -8,11 +8,14 @@ namespace Doughway.Engine;
 /// </summary>
 public sealed class CharacterController : Collider
 {
+    private float m_Radius = 0.5f;
+    private float m_Height = 2f;
+
     public CharacterController() => IsTrigger = false;
 
-    public float Radius { get; set; } = 0.5f;
+    public float Radius { get => m_Radius; set { m_Radius = value; SettingsChanged(); } }
     /// <summary>Total height including both rounded ends.</summary>
-    public float Height { get; set; } = 2f;
+    public float Height { get => m_Height; set { m_Height = value; SettingsChanged(); } }
 
     /// <summary>With collisions off the mover passes through solid colliders (triggers still report).</summary>
     public bool DetectCollisions { get; set; } = true;
@@ -42,15 +45,16 @@ public sealed class CharacterController : Collider
         return World.Physics.MoveCharacter(this, delta);
     }
 
-    public override (Vector3 Min, Vector3 Max) WorldBounds()
+    private protected override (Vector3 Min, Vector3 Max) ComputeWorldBounds(out bool boundsAreShape)
     {
+        boundsAreShape = false;
         var c = WorldCenter;
         float r = WorldRadius;
         var e = new Vector3(r, WorldHeight * 0.5f, r);
         return (c - e, c + e);
     }
 
-    internal override ColliderShape WorldShape()
+    private protected override ColliderShape ComputeWorldShape()
     {
         var c = WorldCenter;
         float r = WorldRadius;

@@ -1,42 +1,52 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Doughway.Engine;
 
 public sealed partial class PhysicsWorld
 {
-    // Pairs overlapping at the last step and the ones being found at this one, each in the order the
-    // sweep found them; swapped after each step. Every overlapping pair also has the step it was
-    // last found at, so nothing is cleared or sorted per step: a burst of overlaps (a level being
-    // built) would otherwise leave a set whose clearing costs its peak size at every step after.
-    private List<long> m_Previous = new();
-    private List<long> m_Current = new();
-    private readonly Dictionary<long, long> m_LastFound = new();
+    // Pairs overlapping now, in no particular order, with their places in the array by pair id. A pair
+    // of two colliders that kept still since the last step cannot start or stop overlapping, so a step
+    // tests only pairs with a side that moved, changed size or trigger, or was switched on; an overlap
+    // ends when such a pair is not found again, or when a side leaves.
+    private TriggerPair[] m_Pairs = new TriggerPair[64];
+    private int m_PairCount;
+    private readonly Dictionary<long, int> m_PairIndex = new();
     private readonly List<long> m_Enters = new();
     private readonly List<long> m_Exits = new();
     private readonly List<Behaviour> m_Receivers = new();
+    private readonly Comparison<long> m_ByLastStepOrder;
 
+    // The step and its loops run at every physics step from the first frame on: they are compiled
+    // fully at once instead of going through the slower first tiers of the just-in-time compiler.
     /// <summary>One physics step: finds the trigger pairs that began and ended, then delivers exits and enters.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Step(float dt)
     {
         _ = dt;
         StepCount++;
         int freeable = m_PendingFree.Count;
 
-        RefreshEntries();
-        SortEntries();
-        FindPairs();
-
-        long step = StepCount;
-        for (int i = 0; i < m_Previous.Count; i++)
+        // Removed colliders end their pairs now.
+        for (int i = 0; i < freeable; i++) MarkSlotChanged(m_PendingFree[i]);
+        RefreshChanged();
+        // Nothing moved, changed or left: every pair stands as it did.
+        if (m_ChangedIds.Count > 0)
         {
-            long pair = m_Previous[i];
-            // Found again at this step: still overlapping (not there: its exit went out already).
-            if (!m_LastFound.TryGetValue(pair, out long found) || found == step) continue;
-            m_Exits.Add(pair);
-            m_LastFound.Remove(pair);
+            SortEntries();
+            FindPairs();
+            FindExits();
+            Array.Copy(m_SlotEntry, m_SlotRank, m_NextId);
+            for (int i = 0; i < m_ChangedIds.Count; i++)
+            {
+                int id = m_ChangedIds[i];
+                m_SlotChanged[id] = false;
+                int e = m_SlotEntry[id];
+                if (e >= 0) m_Entries[e].Changed = false;
+            }
+            m_ChangedIds.Clear();
         }
-        (m_Previous, m_Current) = (m_Current, m_Previous);
-        m_Current.Clear();
 
         // Exits first, so leaving one zone and entering the next in one step ends with the new zone current.
         for (int i = 0; i < m_Exits.Count; i++)
@@ -53,11 +63,13 @@ public sealed partial class PhysicsWorld
             long pair = m_Enters[i];
             var a = m_Slots[PairFirst(pair)];
             var b = m_Slots[PairSecond(pair)];
-            // A callback earlier in this step may have switched one side off: then the pair never began.
+            // A callback earlier in this step may have switched one side off: then the pair never began,
+            // and is looked for again at the next step even if that side is back on by then.
             if (a is null || b is null || !a.IsLive || !b.IsLive)
             {
-                m_Previous.Remove(pair);
-                m_LastFound.Remove(pair);
+                RemovePair(pair);
+                Retest(a, PairFirst(pair));
+                Retest(b, PairSecond(pair));
                 continue;
             }
             Deliver(a, b, enter: true);
@@ -76,27 +88,69 @@ public sealed partial class PhysicsWorld
         m_PendingFree.RemoveRange(0, freeable);
     }
 
-    private void RefreshEntries()
+    private void Retest(Collider? c, int id)
     {
-        int live = 0;
-        for (int i = 0; i < m_Count; i++)
+        m_SlotRetest[id] = true;
+        c?.MarkChanged();
+    }
+
+    private void MarkSlotChanged(int id)
+    {
+        if (m_SlotChanged[id]) return;
+        m_SlotChanged[id] = true;
+        m_ChangedIds.Add(id);
+        int e = m_SlotEntry[id];
+        if (e >= 0) m_Entries[e].Changed = true;
+    }
+
+    // Brings the entries of the colliders that asked to be looked at up to date; an entry whose bounds,
+    // trigger flag or liveness differ from the last step's is marked changed.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void RefreshChanged()
+    {
+        (m_Queue, m_Draining) = (m_Draining, m_Queue);
+        var entries = m_Entries;
+        for (int i = 0; i < m_Draining.Count; i++)
         {
-            ref var e = ref m_Entries[i];
-            e.HasShape = false;
-            e.Live = e.Collider.IsLive;
-            if (!e.Live) { e.Key = float.MaxValue; continue; }
-            live++;
-            (e.Min, e.Max) = e.Collider.WorldBounds();
+            var c = m_Draining[i];
+            c.m_PhysicsQueued = false;
+            if (!ReferenceEquals(c.m_Physics, this)) continue;
+            int id = c.m_PhysicsId;
+            ref var e = ref entries[m_SlotEntry[id]];
+            bool retest = m_SlotRetest[id];
+            m_SlotRetest[id] = false;
+            if (!c.IsLive)
+            {
+                // Switched off: whatever it overlapped ends now.
+                if (!e.Live) continue;
+                e.Live = false;
+                e.Key = float.MaxValue;
+                m_LiveCount--;
+                MarkSlotChanged(id);
+                continue;
+            }
+            c.Refresh();
+            bool trigger = c.IsTrigger;
+            if (e.Live && e.Generation == c.m_CacheGeneration && e.Trigger == trigger && !retest) continue;
+            if (!e.Live) m_LiveCount++;
+            e.Min = c.CachedMin;
+            e.Max = c.CachedMax;
             e.Key = e.Min.Z;
-            e.Trigger = e.Collider.IsTrigger;
+            e.Generation = c.m_CacheGeneration;
+            e.BoundsAreShape = c.CachedBoundsAreShape;
+            e.Trigger = trigger;
+            e.Live = true;
+            MarkSlotChanged(id);
         }
-        m_LiveCount = live;
+        m_Draining.Clear();
     }
 
     // Insertion sort: colliders move little between steps, so the order is nearly right already.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SortEntries()
     {
         var entries = m_Entries;
+        var slotEntry = m_SlotEntry;
         for (int i = 1; i < m_Count; i++)
         {
             if (entries[i - 1].Key <= entries[i].Key) continue;
@@ -105,12 +159,15 @@ public sealed partial class PhysicsWorld
             while (j >= 0 && entries[j].Key > item.Key)
             {
                 entries[j + 1] = entries[j];
+                slotEntry[entries[j + 1].Id] = j + 1;
                 j--;
             }
             entries[j + 1] = item;
+            slotEntry[item.Id] = j + 1;
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindPairs()
     {
         var entries = m_Entries;
@@ -120,28 +177,108 @@ public sealed partial class PhysicsWorld
         {
             ref var a = ref entries[i];
             float maxZ = a.Max.Z;
+            bool aChanged = a.Changed;
             for (int j = i + 1; j < live; j++)
             {
                 ref var b = ref entries[j];
                 if (b.Min.Z > maxZ) break;
+                // Two colliders that kept still overlap just as they did.
+                if (!aChanged && !b.Changed) continue;
                 // Two solid colliders raise no trigger callbacks.
                 if (!a.Trigger && !b.Trigger) continue;
                 if (b.Min.X > a.Max.X || b.Max.X < a.Min.X || b.Min.Y > a.Max.Y || b.Max.Y < a.Min.Y) continue;
-                var ca = a.Collider;
-                var cb = b.Collider;
                 // Colliders of one object do not trigger each other.
-                if (ReferenceEquals(ca.GameObject, cb.GameObject)) continue;
-                if (!a.HasShape) { a.Shape = ca.WorldShape(); a.HasShape = true; }
-                if (!b.HasShape) { b.Shape = cb.WorldShape(); b.HasShape = true; }
-                if (!ShapeOverlap.Test(a.Shape, b.Shape)) continue;
-                long pair = PairId(ca.m_PhysicsId, cb.m_PhysicsId);
-                ref long found = ref CollectionsMarshal.GetValueRefOrAddDefault(m_LastFound, pair, out bool overlapping);
-                if (overlapping && found == step) continue;
-                found = step;
-                m_Current.Add(pair);
-                if (!overlapping) m_Enters.Add(pair);
+                if (ReferenceEquals(a.Owner, b.Owner)) continue;
+                if (!(a.BoundsAreShape && b.BoundsAreShape && DeepInside(a, b)) && !ShapeOverlap.Test(SweepShape(ref a), SweepShape(ref b))) continue;
+                long pair = PairId(a.Id, b.Id);
+                if (m_PairIndex.TryGetValue(pair, out int index))
+                {
+                    m_Pairs[index].Found = step;
+                    continue;
+                }
+                AddPair(pair, step);
+                m_Enters.Add(pair);
             }
         }
+    }
+
+    // Two boxes square to the world axes whose bounds overlap by well over any rounding on every axis
+    // overlap for the exact test too (the exact test takes touching as overlapping), so it is not run.
+    private static bool DeepInside(in BroadPhaseEntry a, in BroadPhaseEntry b)
+    {
+        var lo = Vector3.Max(a.Min, b.Min);
+        var hi = Vector3.Min(a.Max, b.Max);
+        var reach = Vector3.Max(Vector3.Max(Vector3.Abs(a.Min), Vector3.Abs(a.Max)), Vector3.Max(Vector3.Abs(b.Min), Vector3.Abs(b.Max)));
+        float far = MathF.Max(reach.X, MathF.Max(reach.Y, reach.Z));
+        // Rounding of world coordinates grows with their size (about a part in ten million a step); this is far wider.
+        float margin = 1e-3f + far * 1e-5f;
+        var depth = hi - lo;
+        return depth.X > margin && depth.Y > margin && depth.Z > margin;
+    }
+
+    // The exact shape of a live entry: made once per bounds generation, and read without asking the
+    // collider again (nothing has changed since the entries were brought up to date).
+    private ref readonly ColliderShape SweepShape(ref BroadPhaseEntry e)
+    {
+        int id = e.Id;
+        if (m_SlotShapeGeneration[id] != e.Generation)
+        {
+            m_SlotShape[id] = e.Collider.WorldShape();
+            m_SlotShapeGeneration[id] = e.Generation;
+        }
+        return ref m_SlotShape[id];
+    }
+
+    // A pair with a side that changed and was not found again has ended. The exits go out in the order
+    // the pairs stood in the last step's sweep.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FindExits()
+    {
+        long step = StepCount;
+        var changed = m_SlotChanged;
+        for (int k = 0; k < m_PairCount; k++)
+        {
+            ref var p = ref m_Pairs[k];
+            if (p.Found == step || (!changed[p.A] && !changed[p.B])) continue;
+            m_Exits.Add(p.Id);
+            RemovePairAt(k);
+            k--;
+        }
+        if (m_Exits.Count > 1) CollectionsMarshal.AsSpan(m_Exits).Sort(m_ByLastStepOrder);
+    }
+
+    private int CompareByLastStepOrder(long x, long y)
+    {
+        int xa = m_SlotRank[PairFirst(x)], xb = m_SlotRank[PairSecond(x)];
+        int ya = m_SlotRank[PairFirst(y)], yb = m_SlotRank[PairSecond(y)];
+        int xLo = Math.Min(xa, xb), yLo = Math.Min(ya, yb);
+        if (xLo != yLo) return xLo.CompareTo(yLo);
+        return Math.Max(xa, xb).CompareTo(Math.Max(ya, yb));
+    }
+
+    private void AddPair(long pair, long step)
+    {
+        if (m_PairCount == m_Pairs.Length) Array.Resize(ref m_Pairs, m_Pairs.Length * 2);
+        m_Pairs[m_PairCount] = new TriggerPair { Id = pair, A = PairFirst(pair), B = PairSecond(pair), Found = step };
+        m_PairIndex[pair] = m_PairCount;
+        m_PairCount++;
+    }
+
+    private void RemovePair(long pair)
+    {
+        if (m_PairIndex.TryGetValue(pair, out int index)) RemovePairAt(index);
+    }
+
+    private void RemovePairAt(int index)
+    {
+        m_PairIndex.Remove(m_Pairs[index].Id);
+        int last = --m_PairCount;
+        if (index != last)
+        {
+            m_Pairs[index] = m_Pairs[last];
+            m_PairIndex[m_Pairs[index].Id] = index;
+        }
+        m_Pairs[last] = default;
     }
 
     private void DeliverExit(Collider self, Collider other)

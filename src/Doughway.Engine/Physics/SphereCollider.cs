@@ -5,7 +5,9 @@ namespace Doughway.Engine;
 /// <summary>A sphere; the radius grows with the object's largest scale axis.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float m_Radius = 0.5f;
+
+    public float Radius { get => m_Radius; set { m_Radius = value; SettingsChanged(); } }
 
     public float WorldRadius
     {
@@ -14,12 +16,13 @@ public sealed class SphereCollider : Collider
 
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
 
-    public override (Vector3 Min, Vector3 Max) WorldBounds()
+    private protected override (Vector3 Min, Vector3 Max) ComputeWorldBounds(out bool boundsAreShape)
     {
+        boundsAreShape = false;
         var c = WorldCenter;
         var r = new Vector3(WorldRadius);
         return (c - r, c + r);
     }
 
-    internal override ColliderShape WorldShape() => ColliderShape.Sphere(WorldCenter, WorldRadius);
+    private protected override ColliderShape ComputeWorldShape() => ColliderShape.Sphere(WorldCenter, WorldRadius);
 }

@@ -97,7 +97,12 @@ public abstract class Behaviour : Component
         if (!ok) throw new InvalidOperationException($"{GetType().Name}: lifecycle {m_State} -> {to} is not allowed.");
     }
 
-    internal void SetState(LifecycleState to) { CheckTransition(to); m_State = to; }
+    internal void SetState(LifecycleState to)
+    {
+        CheckTransition(to);
+        m_State = to;
+        UiSystem.OnComponentChanged(this);
+    }
 
     // Which callbacks a type overrides, found once per type.
     private static readonly Dictionary<Type, CallbackMask> s_Masks = new();

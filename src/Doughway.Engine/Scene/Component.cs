@@ -13,6 +13,8 @@ public abstract class Component : EngineObject
     public string Tag => GameObject.Tag;
 
     internal void Attach(GameObject owner) => m_GameObject = owner;
+    /// <summary>The owner, or null before the component is added to an object.</summary>
+    internal GameObject? Owner => m_GameObject;
     internal void MarkDestroyed() => m_Destroyed = true;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

@@ -22,7 +22,22 @@ public sealed class GameObject : EngineObject
     public string Scene => Transform.Parent?.GameObject.Scene ?? m_Scene;
 
     /// <summary>Active itself and every parent active.</summary>
-    public bool ActiveInHierarchy => m_ActiveSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            // Kept until any object is switched on or off or changes parent anywhere in the world.
+            int version = World.m_ActivityVersion;
+            if (m_ActiveStamp == version) return m_ActiveInHierarchy;
+            bool active = m_ActiveSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+            m_ActiveInHierarchy = active;
+            m_ActiveStamp = version;
+            return active;
+        }
+    }
+
+    private int m_ActiveStamp = -1;
+    private bool m_ActiveInHierarchy;
 
     /// <summary>True once Destroy was asked for; the object still exists until the end of the frame.</summary>
     public bool IsDestroying => m_DestroyQueued;
@@ -47,6 +62,7 @@ public sealed class GameObject : EngineObject
         if (component is Transform) throw new InvalidOperationException("An object has exactly one transform.");
         component.Attach(this);
         m_Components.Add(component);
+        UiSystem.OnComponentChanged(component);
         if (component is Behaviour b) World.OnBehaviourAdded(b);
         else World.OnComponentAdded(component);
         return component;
@@ -116,8 +132,10 @@ public sealed class GameObject : EngineObject
     public void SetActive(bool value)
     {
         if (m_ActiveSelf == value) return;
+        UiSystem.OnTreeChanged(Transform);
         bool was = ActiveInHierarchy;
         m_ActiveSelf = value;
+        World.m_ActivityVersion++;
         bool now = ActiveInHierarchy;
         if (was != now) World.OnActiveChanged(this, now);
     }

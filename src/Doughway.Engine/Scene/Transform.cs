@@ -12,9 +12,15 @@ public sealed class Transform : Component
     private readonly List<Transform> m_Children = new();
     private Matrix4x4 m_World = Matrix4x4.Identity;
     private bool m_Dirty = true;
+    // The colliders on this object, told when the world placement goes stale.
+    internal Collider? m_Colliders;
     // World rotation and scale of a transform with a parent, worked out with the matrix.
     private Quaternion m_WorldRotation = Quaternion.Identity;
     private Vector3 m_LossyScale = Vector3.One;
+    // The root canvas whose last layout pass went through this object (null for objects outside the UI).
+    internal Canvas? m_LaidOutIn;
+    // The world canvas placed from this transform: told when it moves, so a still board is not read again.
+    internal Canvas? m_PlacedCanvas;
 
     public Transform? Parent => m_Parent;
     public IReadOnlyList<Transform> Children => m_Children;
@@ -23,8 +29,8 @@ public sealed class Transform : Component
     public Transform Root => m_Parent == null ? this : m_Parent.Root;
 
     public Vector3 LocalPosition { get => m_LocalPosition; set { m_LocalPosition = value; MarkDirty(); } }
-    public Quaternion LocalRotation { get => m_LocalRotation; set { m_LocalRotation = Quaternion.Normalize(value); MarkDirty(); } }
-    public Vector3 LocalScale { get => m_LocalScale; set { m_LocalScale = value; MarkDirty(); } }
+    public Quaternion LocalRotation { get => m_LocalRotation; set { m_LocalRotation = Quaternion.Normalize(value); MarkDirty(); if (m_LaidOutIn != null) UiSystem.OnUiTransformChanged(this); } }
+    public Vector3 LocalScale { get => m_LocalScale; set { m_LocalScale = value; MarkDirty(); if (m_LaidOutIn != null) UiSystem.OnUiTransformChanged(this); } }
     public Vector3 LocalEulerAngles { get => m_LocalRotation.ToEuler(); set => LocalRotation = Vec.Euler(value); }
 
     public Matrix4x4 LocalToWorld { get { if (m_Dirty) Recompute(); return m_World; } }
@@ -83,8 +89,10 @@ public sealed class Transform : Component
             if (ReferenceEquals(p, this)) throw new InvalidOperationException($"Cannot parent {Name} under its own child.");
         Vector3 pos = Position; Quaternion rot = Rotation; Vector3 scale = LossyScale;
         bool wasActive = GameObject.ActiveInHierarchy;
+        UiSystem.OnTreeChanged(this);
         m_Parent?.m_Children.Remove(this);
         m_Parent = parent;
+        GameObject.World.m_ActivityVersion++;
         parent?.m_Children.Add(this);
         if (worldPositionStays)
         {
@@ -96,6 +104,7 @@ public sealed class Transform : Component
         }
         MarkDirty();
         GameObject.World.m_HierarchyVersion++;
+        UiSystem.OnTreeChanged(this);
         GameObject.OnParentChanged(wasActive);
     }
 
@@ -106,6 +115,7 @@ public sealed class Transform : Component
     public void SetSiblingIndex(int index)
     {
         if (m_Parent == null) return;
+        UiSystem.OnTreeChanged(this);
         m_Parent.m_Children.Remove(this);
         m_Parent.m_Children.Insert(Mathf.Clamp(index, 0, m_Parent.m_Children.Count), this);
     }
@@ -147,9 +157,11 @@ public sealed class Transform : Component
 
     internal void DetachFromParent()
     {
+        UiSystem.OnTreeChanged(this);
         m_Parent?.m_Children.Remove(this);
         m_Parent = null;
         GameObject.World.m_HierarchyVersion++;
+        GameObject.World.m_ActivityVersion++;
     }
 
     private void MarkDirty()
@@ -157,6 +169,8 @@ public sealed class Transform : Component
         // A dirty transform's descendants are already dirty: they can only be cleaned through it.
         if (m_Dirty) return;
         m_Dirty = true;
+        if (m_PlacedCanvas != null) m_PlacedCanvas.m_Moved = true;
+        for (var c = m_Colliders; c != null; c = c.m_NextOnTransform) c.OnTransformChanged();
         MarkChildren();
     }
 

@@ -175,6 +175,9 @@ public sealed partial class World
     /// <summary>Moves on whenever an object changes parent or a canvas comes or goes (cached hierarchy answers check it).</summary>
     internal int m_HierarchyVersion;
 
+    /// <summary>Moves on whenever an object is switched on or off or changes parent (cached activity checks it).</summary>
+    internal int m_ActivityVersion;
+
     internal void OnComponentAdded(Component c)
     {
         if (c is Canvas) m_HierarchyVersion++;
@@ -192,6 +195,7 @@ public sealed partial class World
 
     internal void OnActiveChanged(GameObject go, bool active)
     {
+        Physics.OnActivityChanged(go);
         if (active)
         {
             using (BeginConstruction()) Visit(go, b =>
@@ -242,6 +246,7 @@ public sealed partial class World
     {
         if (go is null || go.IsDestroyed || go.m_DestroyQueued) return;
         go.m_DestroyQueued = true;
+        Physics.OnDestroying(go);
         m_DestroyQueue.Add(go);
     }
 
@@ -313,6 +318,7 @@ public sealed partial class World
         Tweens.KillTarget(c);
         c.OnOwnerDestroyed();
         c.MarkDestroyed();
+        UiSystem.OnComponentChanged(c);
         c.GameObject.RemoveComponent(c);
         if (c is Canvas) m_HierarchyVersion++;
     }

@@ -22,9 +22,59 @@ public sealed class Canvas : Behaviour
     internal bool m_Drawn;
     private int m_RootVersion = -1;
     private bool m_IsRoot;
+    private CanvasRenderMode m_RenderMode = CanvasRenderMode.ScreenSpace;
+    private int m_SortOrder;
 
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
-    public int SortOrder { get; set; }
+    // What the last walk of the tree was made from. Something in the tree that changes raises
+    // m_LayoutDirty; a canvas that only moved on screen keeps its elements and takes the new placement.
+    internal bool m_LayoutDirty = true;
+    internal UiSystem? m_Ui;
+    internal Transform? m_Own;
+    internal bool m_Watched;
+    internal bool m_HasController;
+    // Only values of laid-out elements changed (rectangles, scale and turn, groups): those are placed again.
+    internal bool m_ValuesDirty;
+    // No canvas group sits on an object without a rectangle, so the elements alone carry the tree's values.
+    internal bool m_SimpleTree;
+    // The canvas moved since its elements were last placed: they take m_LaidPlacement when next read.
+    internal bool m_ElementsStale;
+    // Some element catches touches (hit-testing passes over canvases without one).
+    internal bool m_AnyTarget;
+    // Where its own transform was when last read; read again once the transform moved (m_Moved).
+    internal bool m_Moved = true;
+    internal bool m_ReadEveryFrame;
+    internal Vector3 m_OwnPosition;
+    internal Vector3 m_OwnRight;
+    internal float m_OwnLossyX;
+    internal float m_OwnLocalScaleX;
+    internal bool m_LaidOut;
+    internal CanvasRect m_LaidRoot;
+    internal Matrix3x2 m_LaidPlacement;
+    // Touch targets the engine is not told about when they change: asked again at each pass.
+    internal List<(IRaycastTarget Target, bool Value)>? m_Polled;
+
+    public CanvasRenderMode RenderMode
+    {
+        get => m_RenderMode;
+        set
+        {
+            if (m_RenderMode == value) return;
+            m_RenderMode = value;
+            MarkLayoutDirty();
+            if (m_Registered) World.Ui.m_OrderDirty = true;
+        }
+    }
+
+    public int SortOrder
+    {
+        get => m_SortOrder;
+        set
+        {
+            if (m_SortOrder == value) return;
+            m_SortOrder = value;
+            if (m_Registered) World.Ui.m_OrderDirty = true;
+        }
+    }
 
     /// <summary>The transform a world canvas follows; null follows the canvas's own transform.</summary>
     public Transform? Follow { get; set; }
@@ -50,7 +100,13 @@ public sealed class Canvas : Behaviour
     /// <summary>The world point a world canvas sits at (after the offset).</summary>
     public Vector3 WorldPosition { get; internal set; }
 
-    public bool IsWorldSpace => RenderMode == CanvasRenderMode.WorldSpace;
+    internal void MarkLayoutDirty()
+    {
+        m_LayoutDirty = true;
+        if (m_Ui != null) m_Ui.m_AnyDirty = true;
+    }
+
+    public bool IsWorldSpace => m_RenderMode == CanvasRenderMode.WorldSpace;
 
     /// <summary>The canvas's own rectangle (a world canvas's size and pivot live here).</summary>
     public UiRect? Rect => GetComponent<UiRect>();

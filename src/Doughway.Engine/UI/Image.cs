@@ -28,7 +28,12 @@ public sealed class Image : Behaviour, IRaycastTarget
         set => m_FillAmount = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
     }
     /// <summary>True: a touch on this image is caught by it (and by the button above it).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => m_RaycastTarget;
+        set { if (m_RaycastTarget != value) { m_RaycastTarget = value; UiSystem.OnLayoutInputChanged(this); } }
+    }
+    private bool m_RaycastTarget = true;
     /// <summary>The icon keeps its proportions inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
     /// <summary>A border drawn inside the edge (button outlines); width 0 draws none.</summary>

@@ -46,7 +46,12 @@ public sealed class Label : Behaviour, IRaycastTarget
     /// <summary>Break lines at the rectangle's width; otherwise one line per "\n".</summary>
     public bool Wrap { get; set; } = true;
     /// <summary>Labels let touches through unless asked.</summary>
-    public bool RaycastTarget { get; set; }
+    public bool RaycastTarget
+    {
+        get => m_RaycastTarget;
+        set { if (m_RaycastTarget != value) { m_RaycastTarget = value; UiSystem.OnLayoutInputChanged(this); } }
+    }
+    private bool m_RaycastTarget;
 
     /// <summary>What the app draws: the colour with the canvas groups' alpha applied.</summary>
     public Color DrawColor

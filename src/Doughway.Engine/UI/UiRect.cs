@@ -22,6 +22,9 @@ public sealed class UiRect : Component
     private Vector2 m_AnchorMin = UiAnchor.Center;
     private Vector2 m_AnchorMax = UiAnchor.Center;
     private Vector2 m_Pivot = UiAnchor.Center;
+    private Vector2 m_AnchoredPosition;
+    private Vector2 m_SizeDelta = new(100f, 100f);
+    private bool m_ClipChildren;
 
     // Results of the last layout pass, read by hit-testing and by the app that draws the UI.
     internal CanvasRect m_LayoutRect;
@@ -39,18 +42,34 @@ public sealed class UiRect : Component
     internal Image? m_Image;
     internal Label? m_Label;
     internal Button? m_Button;
+    // How the last walk placed it, so a canvas that only moved on screen is placed again without one:
+    // the nearest element above (-1: none) and whether it clipped its children.
+    internal int m_ParentElement = -1;
+    internal bool m_LaidClipsChildren;
+    // What it hands its children: its own clip, cut by its bounds when it clips them.
+    internal CanvasRect ChildClip => m_LaidClipsChildren ? m_Clip.Intersect(CanvasBounds) : m_Clip;
+    internal bool ChildClipped => m_LaidClipsChildren || m_Clipped;
+    // For placing it again after a change of its own values: its group, what it hands its children
+    // for touches, whether a graphic on it catches touches, and whether it is to be placed again.
+    internal CanvasGroup? m_Group;
+    internal bool m_Blocks = true;
+    internal bool m_Target;
+    internal bool m_ValueDirty;
+    internal bool m_Redone;
 
-    public Vector2 AnchorMin { get => m_AnchorMin; set => m_AnchorMin = value; }
-    public Vector2 AnchorMax { get => m_AnchorMax; set => m_AnchorMax = value; }
+    public Vector2 AnchorMin { get => m_AnchorMin; set { if (m_AnchorMin != value) { m_AnchorMin = value; Changed(); } } }
+    public Vector2 AnchorMax { get => m_AnchorMax; set { if (m_AnchorMax != value) { m_AnchorMax = value; Changed(); } } }
     /// <summary>The point of the element that sits at the anchored position and that scale and rotation turn around.</summary>
-    public Vector2 Pivot { get => m_Pivot; set => m_Pivot = value; }
+    public Vector2 Pivot { get => m_Pivot; set { if (m_Pivot != value) { m_Pivot = value; Changed(); } } }
     /// <summary>Pixels from the anchor reference point to the pivot (y down).</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition { get => m_AnchoredPosition; set { if (m_AnchoredPosition != value) { m_AnchoredPosition = value; Changed(); } } }
     /// <summary>The size beyond the distance between the anchors (the plain size when the anchors meet).</summary>
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 SizeDelta { get => m_SizeDelta; set { if (m_SizeDelta != value) { m_SizeDelta = value; Changed(); } } }
 
     /// <summary>When set, children are drawn and hit only inside this rectangle (scroll views).</summary>
-    public bool ClipChildren { get; set; }
+    public bool ClipChildren { get => m_ClipChildren; set { if (m_ClipChildren != value) { m_ClipChildren = value; Changed(); } } }
+
+    private void Changed() => UiSystem.OnRectValueChanged(this);
 
     /// <summary>
     /// Width and height of the element in canvas pixels. Setting it keeps the anchors and changes
@@ -115,6 +134,7 @@ public sealed class UiRect : Component
         m_AnchorMin = m_AnchorMax = m_Pivot = anchor;
         AnchoredPosition = position;
         SizeDelta = size;
+        Changed();
         return this;
     }
 
@@ -129,18 +149,19 @@ public sealed class UiRect : Component
         m_Pivot = UiAnchor.Center;
         SizeDelta = new Vector2(-(left + right), -(top + bottom));
         AnchoredPosition = new Vector2((left - right) * 0.5f, (top - bottom) * 0.5f);
+        Changed();
         return this;
     }
 
-    public UiRect SetAnchors(Vector2 min, Vector2 max) { m_AnchorMin = min; m_AnchorMax = max; return this; }
-    public UiRect SetPivot(Vector2 pivot) { m_Pivot = pivot; return this; }
+    public UiRect SetAnchors(Vector2 min, Vector2 max) { m_AnchorMin = min; m_AnchorMax = max; Changed(); return this; }
+    public UiRect SetPivot(Vector2 pivot) { m_Pivot = pivot; Changed(); return this; }
 
     // --- results of the last layout pass ---
 
     /// <summary>The rectangle of the last layout pass, in the parent's layout space.</summary>
     public CanvasRect LayoutRect => m_LayoutRect;
     /// <summary>Maps this element's layout space to canvas pixels (scale, rotation and world-canvas placement included).</summary>
-    public Matrix3x2 ToCanvas => m_ToCanvas;
+    public Matrix3x2 ToCanvas { get { EnsurePlaced(); return m_ToCanvas; } }
     /// <summary>Alpha of every canvas group above, multiplied.</summary>
     public float Alpha => m_Alpha;
     /// <summary>False when a canvas group above says the element should not be interactable.</summary>
@@ -148,8 +169,8 @@ public sealed class UiRect : Component
     /// <summary>True when a touch on this element is caught by it (a raycast graphic, not switched off by a group).</summary>
     public bool IsRaycastTarget => m_RaycastTarget;
     /// <summary>Where children of a clipping parent stay visible, in canvas pixels (or <see cref="CanvasRect.Infinite"/>).</summary>
-    public CanvasRect ClipRect => m_Clip;
-    public bool IsClipped => m_Clipped;
+    public CanvasRect ClipRect { get { EnsurePlaced(); return m_Clip; } }
+    public bool IsClipped { get { EnsurePlaced(); return m_Clipped; } }
     /// <summary>The root canvas the element was laid out under, or null when it is on none.</summary>
     public Canvas? Canvas => m_Canvas;
     /// <summary>True when the last layout pass reached this element (it is on an active canvas).</summary>
@@ -161,6 +182,7 @@ public sealed class UiRect : Component
     /// <summary>The four corners in canvas pixels: top-left, top-right, bottom-right, bottom-left.</summary>
     public void GetCanvasCorners(Span<Vector2> corners)
     {
+        EnsurePlaced();
         var r = m_LayoutRect;
         corners[0] = Vector2.Transform(new Vector2(r.Left, r.Top), m_ToCanvas);
         corners[1] = Vector2.Transform(new Vector2(r.Right, r.Top), m_ToCanvas);
@@ -169,13 +191,20 @@ public sealed class UiRect : Component
     }
 
     /// <summary>The centre in canvas pixels (where a tap hits the element's middle).</summary>
-    public Vector2 CanvasCenter => Vector2.Transform(m_LayoutRect.Center, m_ToCanvas);
+    public Vector2 CanvasCenter => Vector2.Transform(m_LayoutRect.Center, ToCanvas);
 
     /// <summary>Scale from layout pixels to canvas pixels along x and y (parents' scale included).</summary>
-    public Vector2 CanvasScale => new(new Vector2(m_ToCanvas.M11, m_ToCanvas.M12).Length(), new Vector2(m_ToCanvas.M21, m_ToCanvas.M22).Length());
+    public Vector2 CanvasScale
+    {
+        get
+        {
+            var m = ToCanvas;
+            return new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        }
+    }
 
     /// <summary>Rotation on screen in degrees, counter-clockwise positive.</summary>
-    public float CanvasRotation => -MathF.Atan2(m_ToCanvas.M12, m_ToCanvas.M11) * Mathf.Rad2Deg;
+    public float CanvasRotation { get { var m = ToCanvas; return -MathF.Atan2(m.M12, m.M11) * Mathf.Rad2Deg; } }
 
     /// <summary>The axis-aligned bounds of the drawn element in canvas pixels.</summary>
     public CanvasRect CanvasBounds
@@ -193,6 +222,7 @@ public sealed class UiRect : Component
     /// <summary>A canvas point in this element's layout space (the space of <see cref="LayoutRect"/>).</summary>
     public Vector2 CanvasToLocal(Vector2 canvasPoint)
     {
+        EnsurePlaced();
         if (m_FromCanvasStale)
         {
             if (!Matrix3x2.Invert(m_ToCanvas, out m_FromCanvas)) m_FromCanvas = Matrix3x2.Identity;
@@ -203,7 +233,14 @@ public sealed class UiRect : Component
 
     /// <summary>True when the canvas point lies on the element as last laid out (clipping included).</summary>
     public bool ContainsCanvasPoint(Vector2 canvasPoint)
-        => m_Clip.Contains(canvasPoint) && m_LayoutRect.Contains(CanvasToLocal(canvasPoint));
+        => ClipRect.Contains(canvasPoint) && m_LayoutRect.Contains(CanvasToLocal(canvasPoint));
+
+    // A world canvas that only moved places its elements when one of them is read (most are only drawn).
+    private void EnsurePlaced()
+    {
+        var c = m_Canvas;
+        if (c != null && c.m_ElementsStale) UiSystem.PlaceElements(c);
+    }
 
     // --- layout ---
 
@@ -211,8 +248,8 @@ public sealed class UiRect : Component
     {
         var aMin = parent.PointAt(m_AnchorMin);
         var aMax = parent.PointAt(m_AnchorMax);
-        var size = aMax - aMin + SizeDelta;
-        var pivotPoint = aMin + (aMax - aMin) * m_Pivot + AnchoredPosition;
+        var size = aMax - aMin + m_SizeDelta;
+        var pivotPoint = aMin + (aMax - aMin) * m_Pivot + m_AnchoredPosition;
         var topLeft = pivotPoint - size * m_Pivot;
         return new CanvasRect(topLeft.X, topLeft.Y, size.X, size.Y);
     }
@@ -239,6 +276,14 @@ public sealed class UiRect : Component
         m_LayoutFrame = canvas.m_LayoutFrame;
         m_Alpha = alpha;
         m_Interactable = interactable;
+        m_Clip = clip;
+        m_Clipped = clipped;
+    }
+
+    internal void SetPlacement(in Matrix3x2 toCanvas, in CanvasRect clip, bool clipped)
+    {
+        m_ToCanvas = toCanvas;
+        m_FromCanvasStale = true;
         m_Clip = clip;
         m_Clipped = clipped;
     }

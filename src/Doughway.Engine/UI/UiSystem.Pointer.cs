@@ -30,7 +30,9 @@ public sealed partial class UiSystem
     {
         for (int ci = m_DrawOrder.Count - 1; ci >= 0; ci--)
         {
-            var elements = m_DrawOrder[ci].m_Elements;
+            var canvas = m_DrawOrder[ci];
+            if (!canvas.m_AnyTarget) continue;
+            var elements = canvas.m_Elements;
             for (int i = elements.Count - 1; i >= 0; i--)
             {
                 var e = elements[i];

@@ -53,7 +53,15 @@ public sealed partial class UiSystem
         if (canvas.m_Registered) return;
         canvas.m_Registered = true;
         canvas.m_Order = m_NextOrder++;
+        canvas.m_Ui = this;
+        var own = canvas.m_Own = canvas.Transform;
+        canvas.m_Moved = true;
+        if (own.m_PlacedCanvas == null) own.m_PlacedCanvas = canvas;
+        // A second canvas on one object is not told when it moves: it reads its place every frame.
+        canvas.m_ReadEveryFrame = !ReferenceEquals(own.m_PlacedCanvas, canvas);
+        canvas.MarkLayoutDirty();
         m_Canvases.Add(canvas);
+        m_OrderDirty = true;
     }
 
     internal void Unregister(Canvas canvas)
@@ -63,7 +71,12 @@ public sealed partial class UiSystem
         m_Canvases.Remove(canvas);
         m_DrawOrder.Remove(canvas);
         canvas.m_Drawn = false;
+        if (canvas.m_Own is { } own && ReferenceEquals(own.m_PlacedCanvas, canvas)) own.m_PlacedCanvas = null;
+        PlaceElements(canvas);
         canvas.m_Elements.Clear();
+        canvas.MarkLayoutDirty();
+        Unwatch(canvas);
+        m_OrderDirty = true;
     }
 
     /// <summary>Called after the cameras moved: places world canvases, then lays everything out for drawing.</summary>
@@ -73,29 +86,58 @@ public sealed partial class UiSystem
         m_Projection = m_World.Cameras.Projection();
         m_ProjectionSize = CanvasSize;
         for (int i = 0; i < m_Canvases.Count; i++)
-            if (m_Canvases[i].IsWorldSpace) PlaceWorldCanvas(m_Canvases[i]);
+        {
+            var c = m_Canvases[i];
+            if (!c.IsWorldSpace) continue;
+            PlaceWorldCanvas(c);
+            if (IncrementalLayout) PlaceLaidOut(c);
+        }
         Layout();
     }
 
+    // A drawn canvas whose tree did not change takes its new place at once; anything else waits for the pass.
+    private void PlaceLaidOut(Canvas c)
+    {
+        if (!c.m_Drawn) return;
+        if (!c.Visible)
+        {
+            if (c.m_LaidOut) m_NeedsPass = true;
+            return;
+        }
+        if (!c.m_LaidOut || c.m_LayoutDirty || c.m_ValuesDirty || c.m_HasController) { m_NeedsPass = true; return; }
+        Move(c, WorldPlacement(c));
+    }
+
+    private static Matrix3x2 WorldPlacement(Canvas c)
+        => Matrix3x2.CreateScale(c.ScreenScale) * Matrix3x2.CreateTranslation(c.ScreenPosition);
+
     private void PlaceWorldCanvas(Canvas c)
     {
-        var own = c.Transform;
-        var target = c.Follow is { } f && f != null ? f : own;
-        var wp = target.Position + c.FollowOffset;
+        if (c.m_Moved || c.m_ReadEveryFrame || !IncrementalLayout)
+        {
+            var own = c.m_Own ?? c.Transform;
+            c.m_Moved = false;
+            c.m_OwnPosition = own.Position;
+            c.m_OwnLossyX = own.LossyScale.X;
+            c.m_OwnRight = own.Right;
+            c.m_OwnLocalScaleX = own.LocalScale.X;
+        }
+        var wp = (c.Follow is { } f && f != null ? f.Position : c.m_OwnPosition) + c.FollowOffset;
         var p = Project(wp);
         c.WorldPosition = wp;
         c.Visible = p.Z > 0f && float.IsFinite(p.X) && float.IsFinite(p.Y);
         c.ScreenPosition = new Vector2(p.X, p.Y);
+        if (c.Depth != p.Z) m_DepthDirty = true;
         c.Depth = p.Z;
-        float lossy = MathF.Abs(own.LossyScale.X);
+        float lossy = MathF.Abs(c.m_OwnLossyX);
         c.WorldScale = c.WorldUnitsPerPixel * lossy;
         if (c.DrawIn3D)
         {
             // How big a hundred board pixels look from here; touches on the board use it.
-            var q = Project(wp + own.Right * (c.WorldScale * 100f));
+            var q = Project(wp + c.m_OwnRight * (c.WorldScale * 100f));
             c.ScreenScale = q.Z > 0f ? Vector2.Distance(new Vector2(q.X, q.Y), c.ScreenPosition) / 100f : 0f;
         }
-        else c.ScreenScale = c.PixelScale * own.LocalScale.X;
+        else c.ScreenScale = c.PixelScale * c.m_OwnLocalScaleX;
     }
 
     // The cameras project onto the reference canvas; a widened or heightened canvas stretches that.

@@ -11,7 +11,7 @@ public sealed class AutoplayPlanner
 {
     private readonly List<TrackThing> m_Things = new(256);
     private readonly HashSet<Collider> m_Seen = new();
-    private readonly List<Transform> m_Walk = new(256);
+    private readonly List<Collider> m_Colliders = new(256);
     private readonly float[] m_Lanes;
     private readonly float[] m_Scores;
     private readonly Dictionary<Component, (int Frame, float Value)> m_GateValues = new();
@@ -50,38 +50,36 @@ public sealed class AutoplayPlanner
     public void Observe(World world, float runnerZ, float frontZ)
     {
         int frame = world.Time.FrameCount;
-        if (frame - m_ScanFrame >= 30) { Scan(); m_ScanFrame = frame; }
+        if (frame - m_ScanFrame >= 30) { Scan(world); m_ScanFrame = frame; }
         float dt = world.Time.DeltaTime;
         float from = runnerZ - 2f, to = frontZ + LookAhead + 4f;
         for (int i = 0; i < m_Things.Count; i++)
         {
             var t = m_Things[i];
+            bool far = t.MaxZ < from - 4f || t.MinZ > to + 8f;
+            // Far things move too (scattered items land, movers swing); measure them now and then.
+            if (far && (frame + i) % 20 != 0) continue;
             if (!t.IsLive) continue;
-            if (t.MaxZ < from - 4f || t.MinZ > to + 8f)
-            {
-                // Far things move too (scattered items land, movers swing); measure them now and then.
-                if ((frame + i) % 20 == 0) t.Refresh(0f);
-                continue;
-            }
-            t.Refresh(dt);
+            t.Refresh(far ? 0f : dt);
         }
     }
 
-    private void Scan()
+    private void Scan(World world)
     {
         if (m_Level == null) return;
-        m_Walk.Clear();
-        m_Walk.Add(m_Level.Transform);
-        for (int w = 0; w < m_Walk.Count; w++)
+        // The physics world knows every collider: only the new ones inside the level are looked at.
+        world.Physics.CopyColliders(m_Colliders);
+        var root = m_Level.Transform;
+        for (int i = 0; i < m_Colliders.Count; i++)
         {
-            var t = m_Walk[w];
-            var go = t.GameObject;
-            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
-            var comps = go.Components;
-            for (int c = 0; c < comps.Count; c++)
-                if (comps[c] is Collider col && m_Seen.Add(col)) Add(col);
-            for (int k = 0; k < t.ChildCount; k++) m_Walk.Add(t.GetChild(k));
+            var col = m_Colliders[i];
+            if (m_Seen.Contains(col) || col.IsDestroyed) continue;
+            var go = col.GameObject;
+            if (go.IsDestroyed || !go.ActiveInHierarchy || !col.Transform.IsChildOf(root)) continue;
+            m_Seen.Add(col);
+            Add(col);
         }
+        m_Colliders.Clear();
         // Drop what is gone.
         for (int i = m_Things.Count - 1; i >= 0; i--)
             if (m_Things[i].Collider.IsDestroyed) m_Things.RemoveAt(i);
@@ -141,7 +139,7 @@ public sealed class AutoplayPlanner
         for (int i = 0; i < m_Things.Count; i++)
         {
             var t = m_Things[i];
-            if (!t.IsLive || t.MaxZ < near || t.MinZ > ahead) continue;
+            if (t.MaxZ < near || t.MinZ > ahead || !t.IsLive) continue;
             switch (t.Kind)
             {
                 case TrackThingKind.Food: ScoreFood(t, runnerZ, stackEnd); break;
@@ -170,7 +168,8 @@ public sealed class AutoplayPlanner
         // Near food first: the finger is quick enough to reach far food later.
         float distance = MathF.Max(0f, t.MinZ - stackEnd);
         float w = 5f * MathF.Exp(-distance / 1.6f);
-        for (int l = 0; l < m_Lanes.Length; l++)
+        int last = LastAtMost(x + 0.5f);
+        for (int l = FirstAtLeast(x - 0.5f); l <= last; l++)
         {
             float d = MathF.Abs(m_Lanes[l] - x);
             if (d < 0.45f) m_Scores[l] += w * (1f - 0.6f * d / 0.45f);
@@ -194,8 +193,31 @@ public sealed class AutoplayPlanner
     private void ScoreSpan(float minX, float maxX, float value)
     {
         if (value == 0f) return;
-        for (int l = 0; l < m_Lanes.Length; l++)
-            if (m_Lanes[l] >= minX && m_Lanes[l] <= maxX) m_Scores[l] += value;
+        int hi = LastAtMost(maxX);
+        for (int l = FirstAtLeast(minX); l <= hi; l++) m_Scores[l] += value;
+    }
+
+    // The lanes run from left to right, so the lanes inside a span are one run of indices.
+    private int FirstAtLeast(float x)
+    {
+        int lo = 0, hi = m_Lanes.Length;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (m_Lanes[mid] >= x) hi = mid; else lo = mid + 1;
+        }
+        return lo;
+    }
+
+    private int LastAtMost(float x)
+    {
+        int lo = 0, hi = m_Lanes.Length;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (m_Lanes[mid] <= x) lo = mid + 1; else hi = mid;
+        }
+        return lo - 1;
     }
 
     private void ScoreDanger(TrackThing t, float runnerX, float near, float stackEnd, float lead, float hw, float speed, IReadOnlyList<FoodBehaviour> stack)
@@ -218,18 +240,19 @@ public sealed class AutoplayPlanner
         float shift = Mathf.Clamp(t.VelocityX * ahead, -1f, 1f);
         float nowMin = t.MinX + MathF.Min(0f, shift) - hw, nowMax = t.MaxX + MathF.Max(0f, shift) + hw;
         float sweepMin = t.SeenMinX - hw, sweepMax = t.SeenMaxX + hw;
-        for (int l = 0; l < m_Lanes.Length; l++)
-        {
-            float x = m_Lanes[l];
-            if (x >= nowMin && x <= nowMax) m_Scores[l] -= urgency;
-            else if (x >= sweepMin && x <= sweepMax) m_Scores[l] -= urgency * 0.45f;
-        }
+        int nowLo = FirstAtLeast(nowMin), nowHi = LastAtMost(nowMax);
+        for (int l = nowLo; l <= nowHi; l++) m_Scores[l] -= urgency;
+        int sweepHi = LastAtMost(sweepMax);
+        for (int l = FirstAtLeast(sweepMin); l <= sweepHi; l++)
+            if (l < nowLo || l > nowHi) m_Scores[l] -= urgency * 0.45f;
         // Close ahead or beside the stack, the way over to a lane matters as much as the lane.
-        if (!inStack && distance >= lead) return;
+        if (!inStack && distance >= lead || !(nowMin <= nowMax)) return;
 
         // The items about to pass it lag behind the runner's swerves: on the way to a new lane
-        // each of them must not swing through it either.
+        // each of them must not swing through it either. From the left of it, every lane from its
+        // left edge on is a way through it; from the right, every lane up to its right edge.
         float v = MathF.Max(0.5f, speed);
+        int fromLeft = 0, fromRight = 0;
         for (int k = 0; k < stack.Count; k++)
         {
             var item = stack[k];
@@ -237,22 +260,25 @@ public sealed class AutoplayPlanner
             var p = item.Transform.Position;
             float lagDistance = v * (k + 3) / 60f + 0.3f;
             if (p.Z > t.MaxZ + 0.2f || p.Z < t.MinZ - lagDistance) continue;
-            float ix = p.X;
             // An item already in its way gains nothing from any lane but the way out.
-            if (ix >= nowMin && ix <= nowMax) continue;
-            for (int l = 0; l < m_Lanes.Length; l++)
-            {
-                float lo = MathF.Min(m_Lanes[l], ix), hi = MathF.Max(m_Lanes[l], ix);
-                if (hi >= nowMin && lo <= nowMax) m_Scores[l] -= crossing;
-            }
+            if (p.X < nowMin) fromLeft++;
+            else if (p.X > nowMax) fromRight++;
         }
         // The runner's own way over to a lane, for the items right behind it.
-        for (int l = 0; l < m_Lanes.Length; l++)
-        {
-            float x = m_Lanes[l];
-            float lo = MathF.Min(x, runnerX), hi = MathF.Max(x, runnerX);
-            if (hi >= nowMin && lo <= nowMax && !(runnerX >= nowMin && runnerX <= nowMax)) m_Scores[l] -= crossing;
-        }
+        if (runnerX < nowMin) fromLeft++;
+        else if (runnerX > nowMax) fromRight++;
+        if (fromLeft > 0)
+            for (int l = nowLo; l < m_Lanes.Length; l++) Subtract(l, crossing, fromLeft);
+        if (fromRight > 0)
+            for (int l = 0; l <= nowHi; l++) Subtract(l, crossing, fromRight);
+    }
+
+    // One subtraction per item, as each item weighs on its own.
+    private void Subtract(int lane, float value, int times)
+    {
+        float score = m_Scores[lane];
+        for (int i = 0; i < times; i++) score -= value;
+        m_Scores[lane] = score;
     }
 
     private void ScoreThief(TrackThing t, float near, float stackEnd, float hw)

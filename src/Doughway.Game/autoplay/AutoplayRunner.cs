@@ -43,6 +43,7 @@ public sealed class AutoplayRunner
     // The runner's own taps: buying at the finish line, claiming on the result.
     private readonly int m_ClaimEvery;
     private float m_ServeReadyAt = -1f, m_ResultAt, m_ClaimedAt, m_PaidAt;
+    private readonly List<CustomerBehaviour> m_RowCustomers = new(), m_ActiveCustomers = new();
     private bool m_ServePressed;
     private int m_Claimed;
     private Action? m_TapDone;
@@ -141,7 +142,14 @@ public sealed class AutoplayRunner
         }
     }
 
-    private void OnServeReady(CustomerBehaviour[] customers) { _ = customers; m_ServeReadyAt = m_World.Time.TimeSinceStart; }
+    private void OnServeReady(CustomerBehaviour[] customers)
+    {
+        _ = customers;
+        m_ServeReadyAt = m_World.Time.TimeSinceStart;
+        // The row is built with the level; looked up once here instead of on every frame of buying.
+        m_RowCustomers.Clear();
+        m_RowCustomers.AddRange(m_World.FindObjectsOfType<CustomerBehaviour>(true));
+    }
     private void OnServePressed() => m_ServePressed = true;
 
     private void OnMoneyAdded(MoneyAddedData data)
@@ -284,6 +292,7 @@ public sealed class AutoplayRunner
         m_Started = m_ResultLeft = m_EndAreaEnded = m_ServePressed = false;
         m_Paid = m_PaidEvents = m_Spent = m_Bought = m_Served = m_Sold = m_ResultEndMoney = 0;
         m_ServeReadyAt = -1f;
+        m_RowCustomers.Clear();
         m_Claimed = 0;
         m_Fallbacks.Clear();
         m_Failures.Clear();
@@ -350,7 +359,10 @@ public sealed class AutoplayRunner
 
     private CustomerBehaviour? NextToBuy()
     {
-        var customers = m_World.FindObjectsOfType<CustomerBehaviour>();
+        var customers = m_ActiveCustomers;
+        customers.Clear();
+        foreach (var c in m_RowCustomers)
+            if (c != null && c.GameObject.ActiveInHierarchy) customers.Add(c);
         if (customers.Count == 0 || customers.Exists(c => c.Served)) return null;
         // The first one not bought, in row order; once all are bought (the second stage), the cheapest upgrade.
         CustomerBehaviour? next = null;

@@ -28,6 +28,55 @@ public class QueryTests
         Assert.Same(near, results[0]);
     }
 
+    public enum Change { MoveGrandparent, TurnParent, ScaleParent, Resize, Recentre, Reparent }
+
+    [Theory]
+    [InlineData(Change.MoveGrandparent)]
+    [InlineData(Change.TurnParent)]
+    [InlineData(Change.ScaleParent)]
+    [InlineData(Change.Resize)]
+    [InlineData(Change.Recentre)]
+    [InlineData(Change.Reparent)]
+    public void BoundsAndQueriesFollowEveryChangeAtOnceEvenBetweenSteps(Change change)
+    {
+        var w = new World();
+        var top = new GameObject(w, "Top");
+        var mid = new GameObject(w, "Mid", top.Transform);
+        var other = new GameObject(w, "Other");
+        other.Transform.Position = new Vector3(0, 0, 30);
+        var (box, _) = Box(w, "Box", Vector3.Zero, new Vector3(2, 1, 1));
+        box.Transform.SetParent(mid.Transform, false);
+        box.Transform.LocalPosition = new Vector3(1, 0, 0);
+        StepPhysics(w);
+        _ = box.WorldBounds(); // asked once, so the answer is kept
+
+        switch (change)
+        {
+            case Change.MoveGrandparent: top.Transform.Position = new Vector3(0, 0, 10); break;
+            case Change.TurnParent: mid.Transform.Rotation = Vec.Euler(0, 90, 0); break;
+            case Change.ScaleParent: mid.Transform.LocalScale = new Vector3(3, 1, 1); break;
+            case Change.Resize: box.Size = new Vector3(6, 1, 1); break;
+            case Change.Recentre: box.Center = new Vector3(0, 0, 4); break;
+            case Change.Reparent: box.Transform.SetParent(other.Transform, false); break;
+        }
+
+        // What a fresh working out gives: the shape's corners through the world matrix.
+        var m = box.Transform.LocalToWorld;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = box.Center + box.Size * 0.5f * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1);
+            var p = Vector3.Transform(corner, m);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        var (bMin, bMax) = box.WorldBounds();
+        Assert.True(Vector3.Distance(min, bMin) < 1e-4f && Vector3.Distance(max, bMax) < 1e-4f, $"{bMin} {bMax} vs {min} {max}");
+        var results = new List<Collider>();
+        Assert.Equal(1, w.Physics.OverlapSphere((min + max) * 0.5f, 0.1f, results));
+    }
+
     [Fact]
     public void RaycastHitsTheNearestSolidColliderAndSkipsTriggers()
     {

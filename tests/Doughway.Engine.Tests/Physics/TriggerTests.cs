@@ -142,6 +142,65 @@ public class TriggerTests
     }
 
     [Fact]
+    public void AnEnterCancelledByACallbackIsFoundAgainOnceTheColliderIsBackWithoutMoving()
+    {
+        var w = new World();
+        var (_, zone) = Box(w, "Zone", Vector3.Zero, new Vector3(4, 4, 4));
+        var (first, _) = Sphere(w, "First", new Vector3(0, 0, -0.5f), 0.3f, trigger: false);
+        var (second, secondProbe) = Sphere(w, "Second", new Vector3(0, 0, 0.5f), 0.3f, trigger: false);
+        // The first item's enter comes first along the track; it switches the second off before its turn.
+        zone.OnEnter = (_, other) => { if (ReferenceEquals(other, first)) second.Enabled = false; };
+        StepPhysics(w);
+        Assert.Equal(new[] { "enter First Untagged" }, zone.Events);
+
+        second.Enabled = true; // back on, in the very place it was
+        StepPhysics(w, 2);
+        Assert.Equal(new[] { "enter First Untagged", "enter Second Untagged" }, zone.Events);
+        Assert.Equal(new[] { "enter Zone Untagged" }, secondProbe.Events);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(300f, 90f)]
+    [InlineData(1200f, 180f)]
+    [InlineData(-800f, 270f)]
+    public void SquareBoxesNearlyTouchingOverlapExactlyWhenTheirBoundsMeetAndTheExactTestSaysSo(float along, float turn)
+    {
+        var w = new World();
+        var pairs = new List<(BoxCollider A, BoxCollider B, TriggerProbe P)>();
+        float[] gaps = { -0.5f, -0.01f, -1e-3f, -1e-4f, 0f, 1e-4f, 1e-3f, 0.01f };
+        for (int i = 0; i < gaps.Length; i++)
+        for (int axis = 0; axis < 3; axis++)
+        {
+            // Each pair on its own stretch of track, far from the others.
+            var at = new Vector3(0, 0, along + (i * 3 + axis) * 20f);
+            var (a, probe) = Box(w, $"A{i}{axis}", at, new Vector3(1.5f, 0.7f, 2.3f));
+            a.Transform.Rotation = Vec.Euler(0, turn, 0);
+            var (b, _) = Box(w, $"B{i}{axis}", at, new Vector3(0.9f, 1.1f, 0.6f), trigger: false);
+            var (_, aMax) = a.WorldBounds();
+            var (bMin, _) = b.WorldBounds();
+            var shift = Vector3.Zero;
+            if (axis == 0) shift.X = aMax.X + gaps[i] - bMin.X;
+            else if (axis == 1) shift.Y = aMax.Y + gaps[i] - bMin.Y;
+            else shift.Z = aMax.Z + gaps[i] - bMin.Z;
+            b.Transform.Position += shift;
+            pairs.Add((a, b, probe));
+        }
+        StepPhysics(w);
+        foreach (var (a, b, p) in pairs)
+        {
+            // The bounds must meet (touching counts), and then the exact test decides.
+            var (aMin, aMax) = a.WorldBounds();
+            var (bMin, bMax) = b.WorldBounds();
+            bool meet = aMin.X <= bMax.X && bMin.X <= aMax.X && aMin.Y <= bMax.Y && bMin.Y <= aMax.Y && aMin.Z <= bMax.Z && bMin.Z <= aMax.Z;
+            bool expected = meet && a.Overlaps(b);
+            Assert.True(expected == (p.Enters == 1), $"{a.Name}: expected {expected}, heard {p.Enters}");
+        }
+        Assert.Contains(pairs, q => q.P.Enters == 1);
+        Assert.Contains(pairs, q => q.P.Enters == 0);
+    }
+
+    [Fact]
     public void ExitsAreDeliveredBeforeEntersSoTheNewZoneIsCurrent()
     {
         var w = new World();

@@ -114,6 +114,7 @@ public sealed partial class EndAreaBehaviour : Behaviour
 
         if (m_IdleArcade) SetUpIdleArcade();
         ShowLogos();
+        HideFarBoards();
     }
 
     /// <summary>The first restaurant of the current food type, or null.</summary>
