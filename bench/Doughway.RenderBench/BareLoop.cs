@@ -11,7 +11,7 @@ namespace Doughway.RenderBench;
 /// </summary>
 public sealed class BareLoop : IDisposable
 {
-    private const int GlFloat = 0x1406, GlUnsignedByte = 0x1401, Floats = 24;
+    private const int GlFloat = 0x1406, GlUnsignedByte = 0x1401, Floats = InstanceBatch.FloatsPerInstance;
 
     private sealed class Group
     {
@@ -36,7 +36,7 @@ public sealed class BareLoop : IDisposable
             foreach (var b in list)
             {
                 var g = new Group { Mesh = b.Mesh, Count = b.Count, Data = b.InstanceData.ToArray(), Home = new Vector3[b.Count], Transparent = b.Key.Transparent, Unlit = b.Key.Unlit, Shader = scene.ShaderFor(b.Key) };
-                for (int i = 0; i < g.Count; i++) g.Home[i] = new Vector3(g.Data[i * Floats + 12], g.Data[i * Floats + 13], g.Data[i * Floats + 14]);
+                for (int i = 0; i < g.Count; i++) g.Home[i] = new Vector3(g.Data[i * Floats + InstanceBatch.TranslationX], g.Data[i * Floats + InstanceBatch.TranslationY], g.Data[i * Floats + InstanceBatch.TranslationZ]);
                 Rlgl.DisableVertexArray();
                 fixed (float* p = g.Data) g.Vbo = Rlgl.LoadVertexBuffer(p, g.Data.Length * sizeof(float), true);
                 g.Vao = Rlgl.LoadVertexArray();
@@ -47,7 +47,7 @@ public sealed class BareLoop : IDisposable
                 Attr(LitShader.AttrNormal, 3, GlFloat, false, GpuMesh.Stride, 20);
                 Attr(LitShader.AttrColor, 4, GlUnsignedByte, true, GpuMesh.Stride, 32);
                 Rlgl.EnableVertexBuffer(g.Vbo);
-                for (uint a = 0; a < 6; a++)
+                for (uint a = 0; a < InstanceBatch.InstanceAttributes; a++)
                 {
                     Attr(LitShader.AttrInstance + a, 4, GlFloat, false, Floats * 4, (int)(a * 16));
                     Rlgl.SetVertexAttributeDivisor(LitShader.AttrInstance + a, 1);
@@ -88,7 +88,7 @@ public sealed class BareLoop : IDisposable
             }
             g.Shader.SetBatch(false, g.Unlit, 0);
             // Move every instance a little, as the app's tweens do, so the upload is the same work.
-            for (int i = 0; i < g.Count; i++) g.Data[i * Floats + 13] = g.Home[i].Y + 0.05f * MathF.Sin(time * 2f + i);
+            for (int i = 0; i < g.Count; i++) g.Data[i * Floats + InstanceBatch.TranslationY] = g.Home[i].Y + 0.05f * MathF.Sin(time * 2f + i);
             Rlgl.EnableVertexArray(g.Vao);
             fixed (float* p = g.Data) Rlgl.UpdateVertexBuffer(g.Vbo, p, g.Count * Floats * 4, 0);
             Rlgl.DrawVertexArrayElementsInstanced(0, g.Mesh.IndexCount, null, g.Count);

@@ -12,7 +12,12 @@ namespace Doughway.App;
 /// </summary>
 public sealed class InstanceBatch : IDisposable
 {
-    public const int FloatsPerInstance = 24;
+    /// <summary>Per instance: the transform's three rows (an affine 3 × 4 matrix), a colour and parameters, four floats each.</summary>
+    public const int FloatsPerInstance = 20;
+    /// <summary>Vertex attributes (of four floats) per instance.</summary>
+    public const int InstanceAttributes = 5;
+    /// <summary>Where the world position's x, y and z sit in an instance's floats.</summary>
+    public const int TranslationX = 3, TranslationY = 7, TranslationZ = 11;
     private const int BytesPerInstance = FloatsPerInstance * sizeof(float);
     private const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
 
@@ -38,7 +43,7 @@ public sealed class InstanceBatch : IDisposable
     /// <summary>Nearest instance depth this frame, to order transparent batches.</summary>
     public float FarthestDepth { get; private set; }
 
-    /// <summary>This frame's instance data: per instance a transform (16 floats), a colour and parameters (4 each).</summary>
+    /// <summary>This frame's instance data: per instance the transform's rows (12 floats), a colour and parameters (4 each).</summary>
     public ReadOnlySpan<float> InstanceData => m_Data.AsSpan(0, Count * FloatsPerInstance);
 
     /// <summary>Already in this frame's draw list.</summary>
@@ -64,9 +69,13 @@ public sealed class InstanceBatch : IDisposable
     {
         if (Count + 1 > m_Depth.Length) Reserve(Count + 1);
         var span = m_Data.AsSpan(Count * FloatsPerInstance, FloatsPerInstance);
-        System.Runtime.InteropServices.MemoryMarshal.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(span), in transform);
-        span[16] = color.R; span[17] = color.G; span[18] = color.B; span[19] = color.A;
-        span[20] = parameters.X; span[21] = parameters.Y; span[22] = parameters.Z; span[23] = parameters.W;
+        // Row-vector transforms (p * M): world x is dot((M11, M21, M31, M41), (p, 1)), and so on; the
+        // last column is always (0, 0, 0, 1), so it is left out.
+        span[0] = transform.M11; span[1] = transform.M21; span[2] = transform.M31; span[3] = transform.M41;
+        span[4] = transform.M12; span[5] = transform.M22; span[6] = transform.M32; span[7] = transform.M42;
+        span[8] = transform.M13; span[9] = transform.M23; span[10] = transform.M33; span[11] = transform.M43;
+        span[12] = color.R; span[13] = color.G; span[14] = color.B; span[15] = color.A;
+        span[16] = parameters.X; span[17] = parameters.Y; span[18] = parameters.Z; span[19] = parameters.W;
         m_Depth[Count] = -depth; // sort descending by depth: farthest first
         if (depth > FarthestDepth) FarthestDepth = depth;
         if (depth < NearestDepth) NearestDepth = depth;
@@ -123,7 +132,7 @@ public sealed class InstanceBatch : IDisposable
             Attribute(LitShader.AttrMorphNormal, 3, GlFloat, false, GpuMesh.Stride, 20);
         }
         Rlgl.EnableVertexBuffer(m_InstanceVbo);
-        for (uint i = 0; i < 6; i++)
+        for (uint i = 0; i < InstanceAttributes; i++)
         {
             Attribute(LitShader.AttrInstance + i, 4, GlFloat, false, BytesPerInstance, (int)(i * 16));
             Rlgl.SetVertexAttributeDivisor(LitShader.AttrInstance + i, 1);

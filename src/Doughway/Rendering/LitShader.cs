@@ -16,7 +16,7 @@ public sealed class LitShader : IDisposable
 {
     // Vertex attribute slots shared by the mesh cache and the instance batches.
     public const uint AttrPosition = 0, AttrUv = 1, AttrNormal = 2, AttrColor = 3, AttrMorphPosition = 4, AttrMorphNormal = 5;
-    public const uint AttrInstance = 8; // 8..11 transform columns, 12 colour, 13 parameters
+    public const uint AttrInstance = 8; // 8..10 transform rows, 11 colour, 12 parameters
 
     private const string VertexSource = """
         #version 330
@@ -26,9 +26,11 @@ public sealed class LitShader : IDisposable
         layout(location = 3) in vec4 vertexColor;
         layout(location = 4) in vec3 morphPosition;
         layout(location = 5) in vec3 morphNormal;
-        layout(location = 8) in mat4 instanceTransform;
-        layout(location = 12) in vec4 instanceColor;
-        layout(location = 13) in vec4 instanceParams;
+        layout(location = 8) in vec4 instanceRow0;
+        layout(location = 9) in vec4 instanceRow1;
+        layout(location = 10) in vec4 instanceRow2;
+        layout(location = 11) in vec4 instanceColor;
+        layout(location = 12) in vec4 instanceParams;
         uniform mat4 viewProj;
         uniform vec3 cameraPos;
         uniform vec3 lightDir;
@@ -51,8 +53,9 @@ public sealed class LitShader : IDisposable
             vec3 p = vertexPosition;
             vec3 n = vertexNormal;
             if (useMorph == 1) { p = mix(p, morphPosition, instanceParams.z); n = mix(n, morphNormal, instanceParams.z); }
-            vec4 wp = instanceTransform * vec4(p, 1.0);
-            mat3 m = mat3(instanceTransform);
+            vec4 hp = vec4(p, 1.0);
+            vec4 wp = vec4(dot(instanceRow0, hp), dot(instanceRow1, hp), dot(instanceRow2, hp), 1.0);
+            mat3 m = transpose(mat3(instanceRow0.xyz, instanceRow1.xyz, instanceRow2.xyz));
             vec3 s2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
             vec3 wn = normalize(m * (n / max(s2, vec3(1e-8))));
             vec3 base = vertexColor.rgb * instanceColor.rgb;
