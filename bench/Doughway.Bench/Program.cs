@@ -16,7 +16,7 @@ switch (mode)
     case "level":
     {
         int levels = Option(args, "--levels", 10);
-        return LevelBenchmark.Run(levels, args.Contains("--no-warm") ? 0 : Option(args, "--warm-levels", levels));
+        return LevelBenchmark.Run(levels, args.Contains("--no-warm") ? 0 : Option(args, "--warm-levels", 30));
     }
     default:
         Console.Error.WriteLine($"Unknown benchmark '{mode}'. Known: engine, ui, level.");

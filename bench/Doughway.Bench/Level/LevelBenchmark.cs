@@ -18,17 +18,27 @@ public static class LevelBenchmark
 
     /// <summary>
     /// Plays <paramref name="warmLevels"/> levels in a world of their own first (0: none), so the
-    /// measured run sees the game's code already compiled and promoted to its optimised tier, as
-    /// a player's session does after its first minutes: the runtime waits until no new code has
-    /// been compiled for a while before it optimises, and a run two hundred times faster than
-    /// real time keeps compiling new code for most of its first pass through the levels.
+    /// measured run sees the game's code compiled and promoted to its optimised tier, as a
+    /// player's session does within its first minutes: the runtime optimises a method only after
+    /// no new code has been compiled for a while and then one method at a time in the background,
+    /// and a run hundreds of times faster than real time gets there only after some 20 to 30
+    /// levels (about 7 s of wall time).
     /// </summary>
     public static int Run(int levels, int warmLevels)
     {
-        if (warmLevels > 0) Play(warmLevels, print: false);
+        if (warmLevels > 0)
+        {
+            var warm = Play(warmLevels, print: false);
+            var first = Total(warm.Take(Math.Min(levels, warm.Count)).ToList());
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"warm-up: {warmLevels} levels first; its first {Math.Min(levels, warm.Count)} (code still being compiled) ran at {first.SpeedUp:0} x real time, {first.MicrosPerFrame:0.0} us/frame"));
+        }
         var rows = Play(levels, print: true);
         return rows.Count == levels ? 0 : 2;
     }
+
+    private static LevelRow Total(List<LevelRow> rows)
+        => new(0, "", rows.Sum(r => r.Frames), rows.Sum(r => r.Seconds), rows.Sum(r => r.Bytes));
 
     private static List<LevelRow> Play(int levels, bool print)
     {
@@ -69,10 +79,9 @@ public static class LevelBenchmark
         Console.WriteLine("level  result   frames   wall ms   x real   us/frame   bytes/frame");
         foreach (var r in rows)
             Console.WriteLine(string.Create(inv, $"{r.Level,5}  {r.Result,-7} {r.Frames,7} {r.Seconds * 1000,9:0.0} {r.SpeedUp,8:0} {r.MicrosPerFrame,10:0.0} {r.BytesPerFrame,13:0}"));
-        int frames = rows.Sum(r => r.Frames);
-        double seconds = rows.Sum(r => r.Seconds);
-        long bytes = rows.Sum(r => r.Bytes);
-        var total = new LevelRow(0, "", frames, seconds, bytes);
+        var total = Total(rows);
+        int frames = total.Frames;
+        double seconds = total.Seconds;
         Console.WriteLine(string.Create(inv, $"total  {rows.Count,2} lvls {frames,7} {seconds * 1000,9:0.0} {total.SpeedUp,8:0} {total.MicrosPerFrame,10:0.0} {total.BytesPerFrame,13:0}   ({collections} gen-0 collections)"));
         bool ok = total.SpeedUp >= TargetSpeedUp && total.BytesPerFrame < TargetBytesPerFrame;
         Console.WriteLine(ok

@@ -22,7 +22,31 @@ public sealed class InputState
     public IInputSource? Source { get; set; }
 
     /// <summary>When set, the pointer belongs to the UI this frame (a click on a button).</summary>
-    public bool PointerOverUi { get; internal set; }
+    public bool PointerOverUi
+    {
+        get
+        {
+            // Hit-testing costs a walk over the interface: only done when somebody asks.
+            if (m_OverUiQuery != null)
+            {
+                m_PointerOverUi = m_OverUiQuery(m_OverUiAt);
+                m_OverUiQuery = null;
+            }
+            return m_PointerOverUi;
+        }
+        internal set { m_PointerOverUi = value; m_OverUiQuery = null; }
+    }
+
+    private bool m_PointerOverUi;
+    private Func<Vector2, bool>? m_OverUiQuery;
+    private Vector2 m_OverUiAt;
+
+    /// <summary>The pointer is over the UI when <paramref name="query"/> says so at <paramref name="at"/>, asked on first read.</summary>
+    internal void SetPointerOverUiQuery(Vector2 at, Func<Vector2, bool> query)
+    {
+        m_OverUiAt = at;
+        m_OverUiQuery = query;
+    }
     /// <summary>The UI took the press that began this touch; game code ignores the whole touch.</summary>
     public bool TouchTakenByUi { get; internal set; }
 

@@ -14,9 +14,11 @@ public sealed class Transform : Component
     private bool m_Dirty = true;
     // The colliders on this object, told when the world placement goes stale.
     internal Collider? m_Colliders;
-    // World rotation and scale of a transform with a parent, worked out with the matrix.
+    // World rotation and scale of a transform with a parent, worked out when first asked for after
+    // the matrix was.
     private Quaternion m_WorldRotation = Quaternion.Identity;
     private Vector3 m_LossyScale = Vector3.One;
+    private bool m_RotationStale, m_ScaleStale;
     // The root canvas whose last layout pass went through this object (null for objects outside the UI).
     internal Canvas? m_LaidOutIn;
     // The world canvas placed from this transform: told when it moves, so a still board is not read again.
@@ -48,6 +50,11 @@ public sealed class Transform : Component
         {
             if (m_Parent == null) return m_LocalRotation;
             if (m_Dirty) Recompute();
+            if (m_RotationStale)
+            {
+                m_WorldRotation = Quaternion.Normalize(m_Parent.Rotation * m_LocalRotation);
+                m_RotationStale = false;
+            }
             return m_WorldRotation;
         }
         set => LocalRotation = m_Parent == null ? value : Quaternion.Inverse(m_Parent.Rotation) * value;
@@ -64,6 +71,11 @@ public sealed class Transform : Component
         {
             if (m_Parent == null) return m_LocalScale;
             if (m_Dirty) Recompute();
+            if (m_ScaleStale)
+            {
+                m_LossyScale = m_Parent.LossyScale * m_LocalScale;
+                m_ScaleStale = false;
+            }
             return m_LossyScale;
         }
     }
@@ -181,14 +193,20 @@ public sealed class Transform : Component
 
     private void Recompute()
     {
-        var local = Matrix4x4.CreateScale(m_LocalScale) * Matrix4x4.CreateFromQuaternion(m_LocalRotation) * Matrix4x4.CreateTranslation(m_LocalPosition);
-        if (m_Parent == null) m_World = local;
-        else
-        {
-            m_World = local * m_Parent.LocalToWorld;
-            m_WorldRotation = Quaternion.Normalize(m_Parent.Rotation * m_LocalRotation);
-            m_LossyScale = m_Parent.LossyScale * m_LocalScale;
-        }
+        var local = Trs(m_LocalPosition, m_LocalRotation, m_LocalScale);
+        m_World = m_Parent == null ? local : local * m_Parent.LocalToWorld;
+        m_RotationStale = m_ScaleStale = m_Parent != null;
         m_Dirty = false;
+    }
+
+    // Scale, then rotation, then translation in one matrix (what multiplying the three gives).
+    private static Matrix4x4 Trs(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        m.M11 *= scale.X; m.M12 *= scale.X; m.M13 *= scale.X;
+        m.M21 *= scale.Y; m.M22 *= scale.Y; m.M23 *= scale.Y;
+        m.M31 *= scale.Z; m.M32 *= scale.Z; m.M33 *= scale.Z;
+        m.M41 = position.X; m.M42 = position.Y; m.M43 = position.Z;
+        return m;
     }
 }

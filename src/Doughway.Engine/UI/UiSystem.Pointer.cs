@@ -4,6 +4,7 @@ namespace Doughway.Engine;
 
 public sealed partial class UiSystem
 {
+    private Func<Vector2, bool>? m_OverUi;
     private IPointerHandler? m_Handler;
     private Component? m_HandlerComponent;
     private bool m_PressTaken;
@@ -65,7 +66,8 @@ public sealed partial class UiSystem
             case TouchPhase.Canceled: EndPress(pos, touch.Phase == TouchPhase.Canceled); break;
         }
         input.TouchTakenByUi = m_PressTaken;
-        input.PointerOverUi = m_PressTaken || RaycastLaidOut(pos) != null;
+        if (m_PressTaken) input.PointerOverUi = true;
+        else input.SetPointerOverUiQuery(pos, m_OverUi ??= p => RaycastLaidOut(p) != null);
     }
 
     private void BeginPress(Vector2 pos)
