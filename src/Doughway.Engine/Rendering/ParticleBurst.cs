@@ -72,8 +72,24 @@ public sealed class ParticleBurst : Behaviour
         if (BurstOnEnable > 0) Emit(BurstOnEnable);
     }
 
-    /// <summary>Starts continuous emission at <see cref="RatePerSecond"/>.</summary>
-    public void Play() { IsEmitting = true; m_EmitCarry = 0; }
+    /// <summary>
+    /// Starts continuous emission at <see cref="RatePerSecond"/>. The pool is sized now for as many
+    /// particles as the rate keeps alive at once, so the frames that emit allocate nothing.
+    /// </summary>
+    public void Play()
+    {
+        IsEmitting = true;
+        m_EmitCarry = 0;
+        if (RatePerSecond > 0f && float.IsFinite(RatePerSecond * MaxLifetime))
+            Reserve((int)MathF.Min(m_MaxParticles, MathF.Ceiling(RatePerSecond * MathF.Max(MinLifetime, MaxLifetime)) + 1f));
+    }
+
+    /// <summary>Makes room for <paramref name="count"/> live particles now (never beyond <see cref="MaxParticles"/>).</summary>
+    public void Reserve(int count)
+    {
+        int n = Math.Min(count, m_MaxParticles);
+        if (n > m_Particles.Length) Array.Resize(ref m_Particles, n);
+    }
     /// <summary>Stops emitting; live particles finish their lives.</summary>
     public void Stop() => IsEmitting = false;
     /// <summary>Removes every live particle at once.</summary>

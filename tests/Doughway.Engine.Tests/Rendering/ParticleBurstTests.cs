@@ -83,4 +83,21 @@ public class ParticleBurstTests
         Assert.True(mid.Size < start.Size);
         Assert.True(mid.Alpha < start.Alpha);
     }
+
+    [Fact]
+    public void AContinuousEmitterSizesItsPoolWhenItStartsAndAllocatesNoMoreWhileItRuns()
+    {
+        var (host, pb) = Make();
+        pb.MinLifetime = 1f;
+        pb.MaxLifetime = 2f;
+        pb.RatePerSecond = 60f;
+        pb.MaxParticles = 400;
+        pb.Play();
+        host.Step(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepSeconds(3f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.InRange(pb.ParticleCount, 60, 121);
+        Assert.Equal(0, allocated);
+    }
 }
