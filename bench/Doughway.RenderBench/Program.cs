@@ -41,7 +41,7 @@ using (var frame = new FrameRenderer(null))
         var cpu = new CpuClock();
         for (int f = 0; f < warmup + frames; f++)
         {
-            if (f == warmup) { bytes = GC.GetAllocatedBytesForCurrentThread(); cpu.Start(); }
+            if (f == warmup) { cpu.Start(); bytes = GC.GetAllocatedBytesForCurrentThread(); }
             long t0 = Stopwatch.GetTimestamp();
             FrameRenderer.ApplyScreen(world, box);
             world.Step(1f / 60f);
@@ -76,7 +76,7 @@ using (var frame = new FrameRenderer(null))
         cpu = new CpuClock();
         for (int f = 0; f < warmup + frames; f++)
         {
-            if (f == warmup) { bytes = GC.GetAllocatedBytesForCurrentThread(); cpu.Start(); }
+            if (f == warmup) { cpu.Start(); bytes = GC.GetAllocatedBytesForCurrentThread(); }
             long t0 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(UiPainter.ToRl(world.Render.FogColor));
