@@ -19,13 +19,7 @@ public class BroadPhaseTests
         go.Transform.Position = new Vector3(rnd.Range(-3f, 3f), rnd.Range(0f, 1f), rnd.Range(0f, 150f));
         go.Transform.Rotation = Vec.Euler(rnd.Range(0f, 360f), rnd.Range(0f, 360f), rnd.Range(0f, 360f));
         go.Transform.LocalScale = new Vector3(rnd.Range(0.5f, 2f), rnd.Range(0.5f, 2f), rnd.Range(0.5f, 2f));
-        Collider c = rnd.Range(0, 3) switch
-        {
-            0 => new SphereCollider { Radius = rnd.Range(0.2f, 1f), Center = new Vector3(0, rnd.Range(-0.3f, 0.3f), 0) },
-            1 => new BoxCollider { Size = new Vector3(rnd.Range(0.2f, 2f), rnd.Range(0.2f, 2f), rnd.Range(0.2f, 2f)) },
-            _ => new CharacterController { Radius = rnd.Range(0.2f, 0.6f), Height = rnd.Range(0.5f, 2.5f) },
-        };
-        c.IsTrigger = rnd.Chance(0.6f);
+        var c = RandomColliders.Make(rnd);
         go.AddComponent(c);
         go.AddComponent<Recorder>();
         return c;

@@ -113,13 +113,7 @@ public class TriggerStreamTests
             if (Rnd.Chance(0.5f)) go.Transform.Rotation = Rnd.Chance(0.5f) ? Quaternion.Identity : Vec.Euler(0, 90 * Rnd.Range(1, 4), 0);
             else go.Transform.Rotation = Vec.Euler(Rnd.Range(0f, 360f), Rnd.Range(0f, 360f), Rnd.Range(0f, 360f));
             if (Rnd.Chance(0.4f)) go.Transform.LocalScale = new Vector3(Rnd.Range(0.5f, 2f), Rnd.Range(0.5f, 2f), Rnd.Range(0.5f, 2f));
-            Collider c = Rnd.Range(0, 3) switch
-            {
-                0 => new SphereCollider { Radius = Rnd.Range(0.2f, 1f), Center = new Vector3(0, Rnd.Range(-0.3f, 0.3f), 0) },
-                1 => new BoxCollider { Size = new Vector3(Rnd.Range(0.2f, 2f), Rnd.Range(0.2f, 2f), Rnd.Range(0.2f, 2f)) },
-                _ => new CharacterController { Radius = Rnd.Range(0.2f, 0.6f), Height = Rnd.Range(0.5f, 2.5f) },
-            };
-            c.IsTrigger = Rnd.Chance(0.6f);
+            var c = RandomColliders.Make(Rnd);
             go.AddComponent(c);
             Created.Add(c);
             // A few objects carry a second collider, which must never trigger the first.
