@@ -38,9 +38,9 @@ public sealed partial class GameManager
     /// <summary>The idle-arcade tables; never null once the manager exists.</summary>
     public IdleArcadeData IdleArcadeData { get; private set; } = new();
     /// <summary>The special-event controller made with this manager, when one is built into the game.</summary>
-    public ISpecialEventController? SpecialEventManager { get; private set; }
+    public ITimedQuestController? SpecialEventManager { get; private set; }
     /// <summary>Makes the special-event controller of each new manager (set by that controller's code).</summary>
-    public static Func<GameManager, ISpecialEventController?>? SpecialEventControllerFactory;
+    public static Func<GameManager, ITimedQuestController?>? SpecialEventControllerFactory;
     /// <summary>The levels the rating prompt checks (its own list comes from here).</summary>
     public IReadOnlyList<int> RateusLevels { get; private set; } = BuiltInRateusLevels;
     /// <summary>Shadows of the sun: off unless the configuration turns them on.</summary>

@@ -24,7 +24,7 @@ public sealed class MainMenuPanel : Behaviour
     public const float HandEndX = 400f;
 
     /// <summary>A special event runs (its panel then takes the middle of the menu).</summary>
-    public static bool SpecialEventsActive => GameManager.Instance?.SpecialEventManager is ISpecialEventActivity { IsActive: true };
+    public static bool SpecialEventsActive => GameManager.Instance?.SpecialEventManager is ITimedQuestActivity { IsActive: true };
 
     /// <summary>Shows the start prompt of this menu's kind and starts its motion.</summary>
     public void AnimateStart()

@@ -4,7 +4,7 @@ namespace Doughway.Game;
 /// Whether a special event runs now. The special-event controller implements it; while one runs
 /// the main menu makes room for its panel by setting the start prompt lower and smaller.
 /// </summary>
-public interface ISpecialEventActivity
+public interface ITimedQuestActivity
 {
     bool IsActive { get; }
 }

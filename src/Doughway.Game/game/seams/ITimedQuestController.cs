@@ -5,7 +5,7 @@ namespace Doughway.Game;
 /// event record and drops its listeners when the game scene ends. The controller sets
 /// <see cref="GameManager.SpecialEventControllerFactory"/> so every game manager makes one.
 /// </summary>
-public interface ISpecialEventController
+public interface ITimedQuestController
 {
     void LoadConfig(SpecialEventConfig config);
     void Clear();

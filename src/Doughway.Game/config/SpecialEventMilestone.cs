@@ -1,4 +1,0 @@
-namespace Doughway.Game;
-
-/// <summary>A special-event goal and the money it pays.</summary>
-public readonly record struct SpecialEventMilestone(int Goal, int Reward);
