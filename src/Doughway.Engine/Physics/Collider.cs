@@ -18,8 +18,7 @@ public abstract class Collider : Component
     internal bool m_PhysicsQueued;
     internal Collider? m_NextOnTransform;
 
-    // The world bounds, kept until the transform or a size setting changes.
-    // Set when the transform's world placement or a size setting changed after the bounds were made.
+    // The world bounds, kept until the transform's world placement or a size setting changes.
     private bool m_BoundsStale = true;
     private Vector3 m_BoundsMin, m_BoundsMax;
     private bool m_BoundsAreShape;

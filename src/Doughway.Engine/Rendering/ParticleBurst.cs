@@ -80,8 +80,8 @@ public sealed class ParticleBurst : Behaviour
     {
         IsEmitting = true;
         m_EmitCarry = 0;
-        if (RatePerSecond > 0f && float.IsFinite(RatePerSecond * MaxLifetime))
-            Reserve((int)MathF.Min(m_MaxParticles, MathF.Ceiling(RatePerSecond * MathF.Max(MinLifetime, MaxLifetime)) + 1f));
+        float alive = RatePerSecond * MathF.Max(MinLifetime, MaxLifetime);
+        if (alive > 0f && float.IsFinite(alive)) Reserve((int)MathF.Min(m_MaxParticles, MathF.Ceiling(alive) + 1f));
     }
 
     /// <summary>Makes room for <paramref name="count"/> live particles now (never beyond <see cref="MaxParticles"/>).</summary>

@@ -29,7 +29,6 @@ public sealed class Canvas : Behaviour
     // m_LayoutDirty; a canvas that only moved on screen keeps its elements and takes the new placement.
     internal bool m_LayoutDirty = true;
     internal UiSystem? m_Ui;
-    internal Transform? m_Own;
     internal bool m_Watched;
     internal bool m_HasController;
     // Only values of laid-out elements changed (rectangles, scale and turn, groups): those are placed again.

@@ -31,7 +31,7 @@ public sealed partial class UiSystem
     {
         var c = t.m_LaidOutIn!;
         // A canvas's own transform places it on screen (checked at every pass), it is not laid out.
-        if (ReferenceEquals(c.m_Own, t)) return;
+        if (ReferenceEquals(c.Owner?.Transform, t)) return;
         var rect = t.GameObject.GetComponent<UiRect>();
         // Only elements turn and scale what is under them.
         if (rect == null) return;

@@ -54,7 +54,7 @@ public sealed partial class UiSystem
         canvas.m_Registered = true;
         canvas.m_Order = m_NextOrder++;
         canvas.m_Ui = this;
-        var own = canvas.m_Own = canvas.Transform;
+        var own = canvas.Transform;
         canvas.m_Moved = true;
         if (own.m_PlacedCanvas == null) own.m_PlacedCanvas = canvas;
         // A second canvas on one object is not told when it moves: it reads its place every frame.
@@ -71,7 +71,7 @@ public sealed partial class UiSystem
         m_Canvases.Remove(canvas);
         m_DrawOrder.Remove(canvas);
         canvas.m_Drawn = false;
-        if (canvas.m_Own is { } own && ReferenceEquals(own.m_PlacedCanvas, canvas)) own.m_PlacedCanvas = null;
+        if (canvas.Owner?.Transform is { } own && ReferenceEquals(own.m_PlacedCanvas, canvas)) own.m_PlacedCanvas = null;
         PlaceElements(canvas);
         canvas.m_Elements.Clear();
         canvas.MarkLayoutDirty();
@@ -115,7 +115,7 @@ public sealed partial class UiSystem
     {
         if (c.m_Moved || c.m_ReadEveryFrame || !IncrementalLayout)
         {
-            var own = c.m_Own ?? c.Transform;
+            var own = c.Transform;
             c.m_Moved = false;
             c.m_OwnPosition = own.Position;
             c.m_OwnLossyX = own.LossyScale.X;

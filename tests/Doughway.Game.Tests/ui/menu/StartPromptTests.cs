@@ -7,7 +7,7 @@ namespace Doughway.Game.Tests.Ui.Menu;
 /// <summary>The main menu's start prompt in both kinds: the pulsing caption and the sliding hand.</summary>
 public class StartPromptTests
 {
-    private sealed class Events : ISpecialEventController, ISpecialEventActivity
+    private sealed class Events : ITimedQuestController, ITimedQuestActivity
     {
         public bool IsActive { get; set; }
         public void LoadConfig(SpecialEventConfig config) { }
