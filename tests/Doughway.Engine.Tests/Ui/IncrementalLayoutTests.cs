@@ -1,7 +1,7 @@
 using System.Numerics;
 using Doughway.Engine;
 
-namespace Doughway.Engine.Tests.UI;
+namespace Doughway.Engine.Tests.Ui;
 
 /// <summary>
 /// The layout keeps what it worked out and walks a canvas again only when its tree changed. These

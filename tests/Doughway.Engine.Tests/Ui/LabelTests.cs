@@ -1,6 +1,6 @@
 using Doughway.Engine;
 
-namespace Doughway.Engine.Tests.UI;
+namespace Doughway.Engine.Tests.Ui;
 
 public class LabelTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Doughway.Engine;
 
-namespace Doughway.Engine.Tests.UI;
+namespace Doughway.Engine.Tests.Ui;
 
 public class PageScrollerTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Doughway.Engine;
 
-namespace Doughway.Engine.Tests.UI;
+namespace Doughway.Engine.Tests.Ui;
 
 /// <summary>A world with one screen canvas and small helpers to press, drag and release.</summary>
 internal sealed class UiFixture

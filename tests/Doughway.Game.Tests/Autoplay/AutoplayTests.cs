@@ -1,6 +1,6 @@
 using System.Numerics;
 using Doughway.Engine;
-using Doughway.Game.Tests.Runner;
+using Doughway.Game.Tests.Runner.Player;
 
 namespace Doughway.Game.Tests.Autoplay;
 

@@ -1,5 +1,5 @@
 using Doughway.Engine;
-using Doughway.Game.Tests.Obstacles;
+using Doughway.Game.Tests.Runner.Obstacles;
 
 namespace Doughway.Game.Tests.Content;
 

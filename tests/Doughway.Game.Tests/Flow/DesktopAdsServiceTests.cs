@@ -1,7 +1,7 @@
 using Doughway.Engine;
 using Doughway.Platform;
 
-namespace Doughway.Game.Tests.Game;
+namespace Doughway.Game.Tests.Flow;
 
 public sealed class DesktopAdsServiceTests
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Doughway.Game.Tests.Game;
+namespace Doughway.Game.Tests.Flow;
 
 /// <summary>A remote-configuration service whose values the test sets and then announces.</summary>
 internal sealed class FakeRemoteConfig : IRemoteConfigService

@@ -1,7 +1,7 @@
 using Doughway.Engine;
 using Doughway.Platform;
 
-namespace Doughway.Game.Tests.Game;
+namespace Doughway.Game.Tests.Flow;
 
 /// <summary>The real start-up and game scenes in a headless host, on a store that can outlive it.</summary>
 internal sealed class GameFixture

@@ -1,6 +1,6 @@
 using Doughway.Engine;
 
-namespace Doughway.Game.Tests.Game;
+namespace Doughway.Game.Tests.Flow;
 
 public sealed class LevelCatalogueTests
 {

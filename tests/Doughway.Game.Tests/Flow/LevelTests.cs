@@ -1,7 +1,7 @@
 using System.Numerics;
 using Doughway.Engine;
 
-namespace Doughway.Game.Tests.Game;
+namespace Doughway.Game.Tests.Flow;
 
 public sealed class LevelTests
 {

@@ -1,4 +1,4 @@
-namespace Doughway.Game.Tests.Game;
+namespace Doughway.Game.Tests.Flow;
 
 public sealed class MoneyTests
 {

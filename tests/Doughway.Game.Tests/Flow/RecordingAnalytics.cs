@@ -1,4 +1,4 @@
-namespace Doughway.Game.Tests.Game;
+namespace Doughway.Game.Tests.Flow;
 
 /// <summary>An analytics service that keeps what it was sent: event names and the level records.</summary>
 internal sealed class RecordingAnalytics : IAnalyticsService

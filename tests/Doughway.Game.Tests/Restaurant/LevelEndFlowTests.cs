@@ -1,7 +1,7 @@
 using System.Numerics;
 using Doughway.Engine;
 using Doughway.Game;
-using Doughway.Game.Tests.Runner;
+using Doughway.Game.Tests.Runner.Player;
 
 namespace Doughway.Game.Tests.Restaurant;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Doughway.Game;
 
-namespace Doughway.Game.Tests.Services;
+namespace Doughway.Game.Tests.Telemetry;
 
 public class AnalyticsEventTests
 {

@@ -3,7 +3,7 @@ using Doughway.Engine;
 using Doughway.Game;
 using Doughway.Platform;
 
-namespace Doughway.Game.Tests.Services;
+namespace Doughway.Game.Tests.Telemetry;
 
 /// <summary>A headless world whose analytics write their files into a fresh temporary data folder.</summary>
 internal sealed class AnalyticsFixture : IDisposable

@@ -2,7 +2,7 @@ using Doughway.Engine;
 using Doughway.Game;
 using Doughway.Platform;
 
-namespace Doughway.Game.Tests.Services;
+namespace Doughway.Game.Tests.Telemetry;
 
 public class AnalyticsLifetimeTests
 {

@@ -1,6 +1,6 @@
 using Doughway.Game;
 
-namespace Doughway.Game.Tests.Services;
+namespace Doughway.Game.Tests.Telemetry;
 
 public class AnalyticsTimeSpentTests
 {

@@ -1,7 +1,7 @@
 using Doughway.Engine;
 using Doughway.Game;
 
-namespace Doughway.Game.Tests.Services;
+namespace Doughway.Game.Tests.Telemetry;
 
 public class AttributionTokensTests
 {

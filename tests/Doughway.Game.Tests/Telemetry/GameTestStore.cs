@@ -1,7 +1,7 @@
 using Doughway.Engine;
 using Doughway.Game;
 
-namespace Doughway.Game.Tests.Services;
+namespace Doughway.Game.Tests.Telemetry;
 
 /// <summary>Points the registry at a test world's store.</summary>
 internal static class GameTestStore

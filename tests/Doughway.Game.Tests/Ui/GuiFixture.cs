@@ -1,7 +1,7 @@
 using System.Numerics;
 using Doughway.Engine;
 using Doughway.Game;
-using Doughway.Game.Tests.Services;
+using Doughway.Game.Tests.Telemetry;
 using Doughway.Platform;
 
 namespace Doughway.Game.Tests.Ui;

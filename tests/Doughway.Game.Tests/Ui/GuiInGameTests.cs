@@ -95,5 +95,5 @@ public class GuiInGameTests
     }
 
     private static List<string> AnalyticsFileNames(string path)
-        => Services.AnalyticsFixture.Names(Services.AnalyticsFixture.ReadFile(path));
+        => Telemetry.AnalyticsFixture.Names(Telemetry.AnalyticsFixture.ReadFile(path));
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Doughway.Game;
 
-// What the manager asks of the interface manager (ui/): money on screen, panels, the restart
+// What the manager asks of the interface manager (Ui/): money on screen, panels, the restart
 // flag. Each call reaches it once the interface is part of the game; until then it does nothing.
 public sealed partial class GameManager
 {

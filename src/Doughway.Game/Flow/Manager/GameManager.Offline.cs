@@ -7,7 +7,7 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Raised with the money earned while away when the offline-earning panel should offer it
-    /// (the panel, restaurant/, shows itself on it).
+    /// (the panel, Restaurant/, shows itself on it).
     /// </summary>
     public event Action<ulong>? OfflineEarningOffered;
 

@@ -19,7 +19,7 @@ public sealed partial class GameManager : Behaviour
     public LevelInfo LevelInfo = new();
     /// <summary>The colour themes of the levels, by food kind.</summary>
     public ThemeSettings ThemeSettings = ThemeSettings.CreateDefault();
-    /// <summary>The player's runner (runner/), once the scene has one.</summary>
+    /// <summary>The player's runner (Runner/), once the scene has one.</summary>
     public IPlayerRunner? PlayerBehaviour;
     /// <summary>The restaurant area is in use: its button shows and the four restaurant maps are read.</summary>
     public bool UseRestaurant = true;

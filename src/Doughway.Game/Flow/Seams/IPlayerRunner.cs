@@ -1,7 +1,7 @@
 namespace Doughway.Game;
 
 /// <summary>
-/// What the game manager asks of the player's runner (runner/): the speed from the debug panel,
+/// What the game manager asks of the player's runner (Runner/): the speed from the debug panel,
 /// the extra dough bought with a video and the run's earnings for the level result. The runner implements it and is set as the manager's
 /// <see cref="GameManager.PlayerBehaviour"/> when the scene is built.
 /// </summary>

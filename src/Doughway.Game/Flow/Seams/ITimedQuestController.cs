@@ -1,7 +1,7 @@
 namespace Doughway.Game;
 
 /// <summary>
-/// The special-event controller (ui/) as the game manager holds it: it takes the configuration's
+/// The special-event controller (Ui/) as the game manager holds it: it takes the configuration's
 /// event record and drops its listeners when the game scene ends. The controller sets
 /// <see cref="GameManager.SpecialEventControllerFactory"/> so every game manager makes one.
 /// </summary>

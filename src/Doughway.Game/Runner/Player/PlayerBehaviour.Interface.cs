@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Doughway.Game;
 
-// What the runner asks of the interface manager (ui/) and the shop: the bank, the settings and
+// What the runner asks of the interface manager (Ui/) and the shop: the bank, the settings and
 // restart buttons, the joystick, and whether a panel over the run is open. Each call reaches the
 // interface once it is part of the game; until then it does nothing.
 public sealed partial class PlayerBehaviour

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Doughway.Engine;
 
-namespace Doughway.Game.Tests.Runner;
+using Doughway.Game.Tests.Runner.Player;
+
+namespace Doughway.Game.Tests.Runner.Camera;
 
 public sealed class CameraManagerTests
 {

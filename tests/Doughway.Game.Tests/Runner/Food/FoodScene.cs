@@ -1,6 +1,6 @@
 using System.Numerics;
 using Doughway.Engine;
-using Doughway.Game.Tests.Services;
+using Doughway.Game.Tests.Telemetry;
 
 namespace Doughway.Game.Tests.Runner.Food;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Doughway.Engine;
 
-namespace Doughway.Game.Tests.Obstacles;
+namespace Doughway.Game.Tests.Runner.Obstacles;
 
 /// <summary>A headless world with the obstacle prefabs registered.</summary>
 public sealed class ObstacleFixture : IDisposable

@@ -2,7 +2,7 @@ using System.Numerics;
 using Doughway.Engine;
 using Doughway.Game.Tests.Configuration;
 
-namespace Doughway.Game.Tests.Obstacles;
+namespace Doughway.Game.Tests.Runner.Obstacles;
 
 public sealed class PlatformEndTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Doughway.Engine;
 
-namespace Doughway.Game.Tests.Obstacles;
+namespace Doughway.Game.Tests.Runner.Obstacles;
 
 /// <summary>
 /// The real run in the headless host: game manager, runner with its camera rig, and level 1 read

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Doughway.Engine;
 
-namespace Doughway.Game.Tests.Obstacles;
+namespace Doughway.Game.Tests.Runner.Obstacles;
 
 public sealed class StealerTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Doughway.Engine;
 
-namespace Doughway.Game.Tests.Obstacles;
+namespace Doughway.Game.Tests.Runner.Obstacles;
 
 /// <summary>A plain food item worth <see cref="Value"/>, registered as "Prefabs/Dough".</summary>
 internal sealed class TestDough : FoodBehaviour

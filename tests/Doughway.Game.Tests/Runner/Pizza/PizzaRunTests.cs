@@ -1,6 +1,8 @@
 using System.Numerics;
 using Doughway.Engine;
 
+using Doughway.Game.Tests.Runner.Player;
+
 namespace Doughway.Game.Tests.Runner.Pizza;
 
 /// <summary>The pizza and the devices with the real runner, game manager and run money.</summary>

@@ -1,4 +1,4 @@
-namespace Doughway.Game.Tests.Runner;
+namespace Doughway.Game.Tests.Runner.Player;
 
 /// <summary>A gate that counts how often the runner itself went through it.</summary>
 internal sealed class CountingDoor : Door

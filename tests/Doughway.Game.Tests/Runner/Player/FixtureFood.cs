@@ -1,7 +1,7 @@
 using System.Numerics;
 using Doughway.Engine;
 
-namespace Doughway.Game.Tests.Runner;
+namespace Doughway.Game.Tests.Runner.Player;
 
 /// <summary>A plain food item for fixture levels: a small trigger ball worth <see cref="Value"/>.</summary>
 internal sealed class FixtureFood : FoodBehaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Doughway.Engine;
 
-namespace Doughway.Game.Tests.Runner;
+namespace Doughway.Game.Tests.Runner.Player;
 
 /// <summary>A level written in code: track pieces, food, gates, a finish line and customers.</summary>
 internal sealed class FixtureLevel

@@ -1,4 +1,4 @@
-namespace Doughway.Game.Tests.Runner;
+namespace Doughway.Game.Tests.Runner.Player;
 
 public sealed class PlayerGateTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Doughway.Engine;
 
-namespace Doughway.Game.Tests.Runner;
+namespace Doughway.Game.Tests.Runner.Player;
 
 /// <summary>
 /// A small game scene in the headless host: the game manager, the runner with its camera rig and

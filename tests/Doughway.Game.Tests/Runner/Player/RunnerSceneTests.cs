@@ -1,6 +1,6 @@
 using Doughway.Engine;
 
-namespace Doughway.Game.Tests.Runner;
+namespace Doughway.Game.Tests.Runner.Player;
 
 public sealed class RunnerSceneTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Doughway.Engine;
 using Doughway.Game.Tests.Configuration;
-using Doughway.Game.Tests.Services;
+using Doughway.Game.Tests.Telemetry;
 
 namespace Doughway.Game.Tests.Ui.Result;
 

@@ -1,7 +1,7 @@
 namespace Doughway.Game;
 
 // SEAM (food branch): the idle-arcade waiter as the food items see it. The waiter
-// (CharacterBehaviour, restaurant/) implements it; it sits among the current level's children.
+// (CharacterBehaviour, Restaurant/) implements it; it sits among the current level's children.
 /// <summary>The waiter whose tray takes the stack at the level end in idle-arcade mode.</summary>
 public interface IFoodWaiter
 {
