@@ -8,16 +8,12 @@ public sealed partial class PlayerBehaviour
 {
     private void OnLevelLoad(Level level)
     {
-        m_Doors = new List<Door>();
-        m_PositiveTexts = new List<Label>();
-        m_NegativeTexts = new List<Label>();
-        m_FoodBehaviours = new List<FoodBehaviour>();
-        m_Customers = Array.Empty<CustomerBehaviour>();
+        // Nothing of the previous level survives: its stack, gates, customers, speeds, money,
+        // labels and end-of-run flags all go with the old state.
+        m_Run = new RunState(Config.Instance.GetForwardSpeed() ?? ConfigDefaults.ForwardSpeed);
 
         BoardHolder?.GameObject.SetActive(true);
         Transform.Rotation = Quaternion.Identity;
-
-        m_DefaultSpeed = Config.Instance.GetForwardSpeed() ?? ConfigDefaults.ForwardSpeed;
 
         if (m_CanvasTransform != null)
         {
@@ -27,19 +23,9 @@ public sealed partial class PlayerBehaviour
             m_CanvasTransform.LocalRotation = Vec.Euler(m_CanvasStartAngle, 0f, 0f);
         }
 
-        m_ShouldMove = false;
-        m_CanSpeedUp = true;
         if (m_CameraOffset != null) m_CameraOffset.Offset = Vector3.Zero;
         Transform.DOKill();
         Transform.Position = Vector3.Zero;
-        m_CameraX = 0f;
-
-        m_Money = m_EndMoney = m_BaseMoney = 0;
-        m_Overridden = m_LevelEndReached = m_AtEnd = m_Served = false;
-        m_EnteredDoor = false;
-        m_Finished = false;
-        m_LevelEndTarget = null;
-        m_ForwardSpeed = m_MaxSpeed = m_DefaultSpeed;
 
         World.Render.Fog = true;
         if (m_Shovel != null)
@@ -55,8 +41,9 @@ public sealed partial class PlayerBehaviour
         }
         GetComponentInChildren<Animator>()?.Play(RunnerAnimations.ShovelIdle);
 
+        // The board shows $0, without a floating label.
         m_FirstDough = true;
-        UpdateMoney(0);
+        CountCollected(0);
 
         m_Level = level;
 
@@ -90,7 +77,7 @@ public sealed partial class PlayerBehaviour
     public void EnterStore()
     {
         // A quick Serve can come before this delayed stop: the runner is already on its way out.
-        if (m_Served) return;
+        if (m_Run.Served) return;
         StopAtStore();
         if (m_CanvasTransform != null)
         {
@@ -111,7 +98,7 @@ public sealed partial class PlayerBehaviour
 
     private void OnServeButtonPressed()
     {
-        m_Served = true;
+        m_Run.Served = true;
         // Plate places in customer order, each with its customer and its index at that customer.
         var places = new List<(Transform Place, CustomerBehaviour Customer, int Index)>();
         foreach (var customer in m_Customers)
@@ -199,8 +186,8 @@ public sealed partial class PlayerBehaviour
     /// <summary>The thumbs-up that passes the level, 0.8 s before the game moves on.</summary>
     public void EndGame()
     {
-        if (m_Finished) return;
-        m_Finished = true;
+        if (m_Run.Finished) return;
+        m_Run.Finished = true;
         var hand = m_HandParent != null ? m_HandParent.GameObject.GetComponentInChildren<Animator>() : GetComponentInChildren<Animator>();
         hand?.CrossFadeInFixedTime(RunnerAnimations.ThumbsUp, 0.1f);
         m_HandParent?.DOLocalMove(new Vector3(0f, -0.25f, 0f), 0.2f);
