@@ -71,7 +71,7 @@ public sealed partial class PlayerBehaviour
     {
         m_Customers = customers ?? Array.Empty<CustomerBehaviour>();
         World.Render.Fog = false;
-        Invoke(nameof(EnterStore), 0.2f);
+        InvokeThisLevel(nameof(EnterStore), EnterStore, 0.2f);
     }
 
     public void EnterStore()
@@ -125,7 +125,7 @@ public sealed partial class PlayerBehaviour
         }
 
         if (Registry.LastOpenedCustomerIndex < 0) ExitStore();
-        else Invoke(nameof(ExitStore), 1.5f);
+        else InvokeThisLevel(nameof(ExitStore), ExitStore, 1.5f);
         World.Render.Fog = false;
     }
 
@@ -145,13 +145,13 @@ public sealed partial class PlayerBehaviour
     {
         InterfaceShowJoystick(true);
         World.Render.Fog = false;
-        Invoke(nameof(EnterIdleArcade), 0.2f);
+        InvokeThisLevel(nameof(EnterIdleArcade), EnterIdleArcade, 0.2f);
     }
 
     private void OnAutoServeEnter()
     {
         World.Render.Fog = false;
-        Invoke(nameof(EnterAutoServeArea), 0.2f);
+        InvokeThisLevel(nameof(EnterAutoServeArea), EnterAutoServeArea, 0.2f);
     }
 
     public void EnterIdleArcade()
@@ -171,7 +171,7 @@ public sealed partial class PlayerBehaviour
     {
         m_LevelEndTarget = target;
         ChangeCamera(2);
-        Invoke(nameof(FinishLevelDelayed), 0.1f);
+        InvokeThisLevel(nameof(FinishLevelDelayed), FinishLevelDelayed, 0.1f);
     }
 
     public void FinishLevelDelayed()
@@ -192,7 +192,7 @@ public sealed partial class PlayerBehaviour
         hand?.CrossFadeInFixedTime(RunnerAnimations.ThumbsUp, 0.1f);
         m_HandParent?.DOLocalMove(new Vector3(0f, -0.25f, 0f), 0.2f);
         m_Shovel?.Transform.DOLocalRotate(new Vector3(-90f, 0f, 0f), 0.2f);
-        Invoke(nameof(ProgressGame), 0.8f);
+        InvokeThisLevel(nameof(ProgressGame), ProgressGame, 0.8f);
     }
 
     public void ProgressGame()
@@ -200,6 +200,17 @@ public sealed partial class PlayerBehaviour
         // Only the run in progress is passed: a second call must not skip the level result.
         var manager = Manager;
         if (manager != null && manager.GameState == GameState.Playing) manager.ProgressGame();
+    }
+
+    // A delayed step belongs to the level it was started in: once a level load has replaced the
+    // state, a step that comes due does nothing (a stop at the store, say, would stop the next run).
+    private void InvokeThisLevel(string methodName, Action step, float seconds)
+    {
+        var run = m_Run;
+        World.Scheduler.After(seconds, () =>
+        {
+            if (ReferenceEquals(run, m_Run)) step();
+        }, this, methodName);
     }
 
     private static void ChangeCamera(int index) => CameraManager.Instance?.ChangeCamera(index);

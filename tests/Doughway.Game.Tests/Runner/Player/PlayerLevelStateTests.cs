@@ -91,4 +91,17 @@ public sealed class PlayerLevelStateTests
 
         AssertSameState(FreshRunnerState(), reloaded);
     }
+
+    [Fact]
+    public void A_delayed_step_of_the_level_before_does_nothing_in_the_next()
+    {
+        // Serve started the delayed exit from the store; the next level is loaded before it is due.
+        var f = PlayedToTheStore();
+        f.Manager.GoTo(Registry.CurrentLevelNo, 0);
+        f.StepSeconds(2f);
+        var reloaded = PerLevelState(f.Player);
+        Assert.Same(f.Cameras.VirtualCameras[0], f.Cameras.CurrentVirtualCamera);
+
+        AssertSameState(FreshRunnerState(), reloaded);
+    }
 }
