@@ -25,7 +25,8 @@ public sealed partial class PlayerBehaviour
         m_FoodBehaviours.Add(item);
         if (LevelRoot is { } root) item.Transform.SetParent(root, true);
         ReOrderFood(true);
-        CountCollected(item.Price);
+        // Its worth, not its value: a burnt item picked up again adds nothing (its value is negative).
+        CountCollected(item.Worth);
     }
 
     private void OnFoodSold(FoodData data)
