@@ -61,7 +61,9 @@ public sealed partial class PlayerBehaviour
     /// <summary>A change with a floating label at the place it happened; labels close together merge.</summary>
     public void AddWithLabel(MoneyAddedData data)
     {
+        int before = m_Money;
         m_Money = Math.Max(0, m_Money + data.Money);
+        if (data.AtEnd) AddLateTablePayment(m_Money - before);
         RefreshBoard();
         if (data.Money == 0) return;
 

@@ -117,14 +117,18 @@ public sealed partial class PlayerBehaviour
         m_FoodBehaviours.RemoveRange(0, n);
         // The items left keep running on: they must know their new places in the stack.
         ReOrderFood(false);
+        int sent = 0;
         for (int k = 0; k < n; k++)
         {
             var item = served[k];
             if (item == null) continue;
             item.GoToTheTable(places[k].Place, places[k].Customer.Multiplier, places[k].Index);
+            sent++;
         }
 
-        if (Registry.LastOpenedCustomerIndex < 0) ExitStore();
+        // What was served decides, not the stored customer index: plates on their way mean tables
+        // that are about to pay, so the runner waits for them.
+        if (sent == 0) ExitStore();
         else InvokeThisLevel(nameof(ExitStore), ExitStore, 1.5f);
         World.Render.Fog = false;
     }
@@ -133,12 +137,20 @@ public sealed partial class PlayerBehaviour
     {
         m_CanSpeedUp = false;
         m_BaseMoney = m_EndMoney = m_Money;
+        m_Run.ExitedStore = true;
         m_ForwardSpeed = 2f * m_MaxSpeed;
         ChangeCamera(1);
         if (m_CanvasTransform == null) { UpdateEndMoney(); return; }
         m_CanvasTransform.DOLocalRotate(new Vector3(m_CanvasStartAngle, 0f, 0f), 1f);
         m_CanvasTransform.DOLocalMove(m_CanvasStartPosition, 1f);
         m_CanvasTransform.DOScale(1f, 1f).OnComplete(UpdateEndMoney);
+    }
+
+    // The result is fixed when the runner leaves the store, but a table that pays after that has
+    // still been served in this run: its money joins the result too.
+    private void AddLateTablePayment(int change)
+    {
+        if (m_Run.ExitedStore && change != 0) m_EndMoney = Math.Max(0, m_EndMoney + change);
     }
 
     private void OnEnterIdleArcade()

@@ -57,6 +57,8 @@ internal sealed class RunState
     public bool LevelEndReached;
     /// <summary>Serve was pressed: the delayed stop at the store no longer applies.</summary>
     public bool Served;
+    /// <summary>The runner has left the store: the result is fixed, and only a table's late payment still raises it.</summary>
+    public bool ExitedStore;
     /// <summary>Parked at the end area: no more input or movement.</summary>
     public bool AtEnd;
     /// <summary>Where the runner is parked at the end area.</summary>

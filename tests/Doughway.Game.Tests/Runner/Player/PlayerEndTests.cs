@@ -70,6 +70,8 @@ public sealed class PlayerEndTests
         Assert.True(f.StepUntil(() => f.Find<FinishLineBehaviour>().Ended, 1200), "never crossed the finish line");
         EventManager.ServeButtonPressedEvent.Invoke(); // in the same frame as the serve-ready event
         f.StepSeconds(0.5f);
+        Assert.NotEqual(0f, f.Player.ForwardSpeed);
+        f.StepSeconds(1.2f);
         Assert.Equal(2f * f.Player.MaxSpeed, f.Player.ForwardSpeed, 3);
     }
 
@@ -81,12 +83,44 @@ public sealed class PlayerEndTests
         Assert.Equal(2, f.StackCount);
     }
 
-    [Fact]
-    public void With_no_customer_unlocked_the_runner_leaves_the_store_at_once()
+    [Theory]
+    // No customer has a table.
+    [InlineData(2, 0)]
+    // Tables, but nothing in the stack.
+    [InlineData(0, 1)]
+    public void With_nothing_served_the_runner_leaves_the_store_at_once(int items, int customerLevel)
     {
-        var f = AtStore(2, new[] { 2 }, lastOpenedCustomer: -1);
+        var f = AtStore(items, new[] { 2 }, lastOpenedCustomer: -1, customerLevel: customerLevel);
         EventManager.ServeButtonPressedEvent.Invoke();
         Assert.Equal(2f * f.Player.MaxSpeed, f.Player.ForwardSpeed, 3);
+    }
+
+    [Fact]
+    public void A_stored_index_of_no_customer_does_not_cut_short_a_serve_that_reached_a_table()
+    {
+        var f = AtStore(2, new[] { 1 }, lastOpenedCustomer: -1);
+        EventManager.ServeButtonPressedEvent.Invoke();
+        f.StepSeconds(PizzaBehaviour.TableEarnDelay);
+        Assert.Equal(0f, f.Player.ForwardSpeed);
+        EventManager.MoneyAddedEvent.Invoke(new MoneyAddedData(10, f.Player.Transform, true));
+        f.StepSeconds(0.8f);
+        Assert.Equal(2f * f.Player.MaxSpeed, f.Player.ForwardSpeed, 3);
+        Assert.Equal(13, f.Player.EndMoney);
+    }
+
+    [Fact]
+    public void A_table_that_pays_after_the_runner_left_the_store_still_raises_the_result()
+    {
+        var f = AtStore(2, new[] { 1 });
+        EventManager.ServeButtonPressedEvent.Invoke();
+        f.StepSeconds(1.6f);
+        Assert.Equal(3, f.Player.EndMoney);
+        EventManager.MoneyAddedEvent.Invoke(new MoneyAddedData(5, f.Player.Transform, true));
+        Assert.Equal(8, f.Player.EndMoney);
+        Assert.Equal(8, f.Player.Money);
+        // A loss on the way to the end area is not a table's payment: the result stays.
+        EventManager.MoneyAddedEvent.Invoke(new MoneyAddedData(-2, f.Player.Transform));
+        Assert.Equal(8, f.Player.EndMoney);
     }
 
     [Fact]
