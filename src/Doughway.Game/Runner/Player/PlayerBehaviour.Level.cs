@@ -170,13 +170,19 @@ public sealed partial class PlayerBehaviour
     {
         StopAtStore();
         ChangeCamera(6);
+        HandOnBaseMoney();
     }
 
     public void EnterAutoServeArea()
     {
         StopAtStore();
         ChangeCamera(9);
+        HandOnBaseMoney();
     }
+
+    // The money taken at the level end can have changed since (items still change on the way in):
+    // the waiter starts from what the runner brings to the restaurant.
+    private void HandOnBaseMoney() => EventManager.SendMoneyAmountEvent.Invoke(m_BaseMoney);
 
     /// <summary>The end area parks the runner at <paramref name="target"/>.</summary>
     public void FinishLevel(Transform target)

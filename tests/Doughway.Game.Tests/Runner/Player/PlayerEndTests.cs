@@ -75,6 +75,32 @@ public sealed class PlayerEndTests
         Assert.Equal(2f * f.Player.MaxSpeed, f.Player.ForwardSpeed, 3);
     }
 
+    [Theory]
+    [InlineData(false, 6)]
+    [InlineData(true, 9)]
+    public void Entering_the_idle_arcade_or_the_auto_serve_area_hands_on_the_money_again(bool autoServe, int camera)
+    {
+        var level = new FixtureLevel();
+        level.Food.Add((0f, 3f, 1));
+        level.Food.Add((0f, 3.6f, 2));
+        var f = new RunnerFixture(level).Started();
+        Assert.True(f.StepUntil(() => f.StackCount == 2, 900), "the items were not collected");
+        var sent = new List<int>();
+        EventManager.SendMoneyAmountEvent.AddListener(sent.Add);
+
+        EventManager.LevelEndReached.Invoke();
+        // The stack's worth still changes after the level end (a late gate, an item's last step).
+        EventManager.MoneyAddedEvent.Invoke(new MoneyAddedData(4, f.Player.Transform));
+        if (autoServe) EventManager.AutoServeButtonReadyEvent.Invoke();
+        else EventManager.EnterIdleArcadeEvent.Invoke();
+        f.StepSeconds(0.3f);
+
+        Assert.Equal(new[] { 3, 7 }, sent);
+        Assert.Equal(7, f.Player.m_BaseMoney);
+        Assert.Equal(0f, f.Player.ForwardSpeed);
+        Assert.Same(f.Cameras.VirtualCameras[camera], f.Cameras.CurrentVirtualCamera);
+    }
+
     [Fact]
     public void Customers_without_a_table_get_no_plates()
     {
