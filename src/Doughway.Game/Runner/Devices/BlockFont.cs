@@ -61,6 +61,9 @@ public static class BlockFont
 
     public static bool Knows(char c) => s_Glyphs.ContainsKey(c);
 
+    /// <summary>The rows of a letter, top first ('#' a block, '.' none); null for a character it does not know.</summary>
+    public static IReadOnlyList<string>? Rows(char c) => s_Glyphs.TryGetValue(c, out var rows) ? rows : null;
+
     /// <summary>Width of a text in blocks (letters and the gaps between them).</summary>
     public static int WidthInBlocks(string text) => text.Length == 0 ? 0 : text.Length * (GlyphWidth + 1) - 1;
 
