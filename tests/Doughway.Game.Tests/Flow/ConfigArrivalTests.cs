@@ -96,7 +96,7 @@ public sealed class ConfigArrivalTests
         var m = new GameFixture().Started().Manager;
         Assert.Equal((5, 10), (GameManager.GiftBoxStart, GameManager.GiftBoxFrequency));
         Assert.Equal(1.2f, m.ShopPriceMultiplier);
-        Assert.Equal(GameManager.BuiltInChestItemSet, GameManager.ChestItemSet);
+        Assert.Equal(ConfigDefaults.ChestItemSet, GameManager.ChestItemSet);
         Assert.Equal(new[] { 3, 12, 22 }, m.RateusLevels);
         Assert.Equal(20, m.IdleArcadeData.TableDatas!.Count);
         Assert.Equal(new[] { 0, 50, 2, 1 }, m.IdleArcadeData.TableDatas["Pizza_Regular_Table_1"]);
