@@ -1,33 +1,24 @@
+using System.Globalization;
 using Doughway.Engine;
 
 namespace Doughway.Game;
 
-// One reading, in the order of the key table: records, scalars, lists.
+// One reading, in the order of the key table: records, scalars, lists. Every key is read and
+// checked on its own, so one bad value never keeps the others from applying.
 public sealed partial class Config
 {
     private void ReadRecords(IRemoteConfigService s)
     {
-        string text = s.GetString("levelConfig", InvalidString);
-        if (IsSent(text)) m_LevelData = BuildLevelData(Decode<LevelConfigModel>(text));
-
-        text = s.GetString("idleArcadeConfig", InvalidString);
-        if (IsSent(text)) m_IdleArcadeData = BuildIdleArcadeData(Decode<IdleArcadeConfigModel>(text));
-
-        text = s.GetString("restaurantConfig", InvalidString);
-        if (IsSent(text)) m_RestaurantData = ParseRestaurantData(Decode<RestaurantConfigModel>(text).Prices);
-
-        text = s.GetString("menuUpgradeConfig", InvalidString);
-        if (IsSent(text))
+        ReadText(s, "levelConfig", text => m_LevelData = BuildLevelData(Decode<LevelConfigModel>(text)));
+        ReadText(s, "idleArcadeConfig", text => m_IdleArcadeData = BuildIdleArcadeData(Decode<IdleArcadeConfigModel>(text)));
+        ReadText(s, "restaurantConfig", text => m_RestaurantData = ParseRestaurantData(Decode<RestaurantConfigModel>(text).Prices));
+        ReadText(s, "menuUpgradeConfig", text =>
         {
             var numbers = ParseMenuUpgradeData(Decode<MenuUpgradeConfigModel>(text));
             if (numbers != null) m_MenuUpgradeData = BuildMenuUpgradeData(numbers);
-        }
-
-        text = s.GetString("newUnlockRandom", InvalidString);
-        if (IsSent(text)) m_UnlockRandom = BuildUnlockRandom(Decode<UnlockRandomEconomy>(text));
-
-        text = s.GetString("specialEvent", InvalidString);
-        if (IsSent(text)) m_SpecialEventConfig = BuildSpecialEventConfig(Decode<SpecialEventConfig>(text));
+        });
+        ReadText(s, "newUnlockRandom", text => m_UnlockRandom = BuildUnlockRandom(Decode<UnlockRandomEconomy>(text)));
+        ReadText(s, "specialEvent", text => m_SpecialEventConfig = BuildSpecialEventConfig(Decode<SpecialEventConfig>(text)));
     }
 
     private void ReadScalars(IRemoteConfigService s)
@@ -73,34 +64,61 @@ public sealed partial class Config
 
     private void ReadLists(IRemoteConfigService s)
     {
-        string text = s.GetString("rateUsLevels", InvalidString);
-        if (IsSent(text)) m_RatingUsLevels = ParseRateusLevels(text);
-
-        text = s.GetString("shopLandingLevels", InvalidString);
-        if (IsSent(text)) m_ShopLandingLevels = ParseShopLandingLevels(text);
-
-        text = s.GetString("chestItemSet", InvalidString);
-        if (IsSent(text)) m_ChestItemSet = ParseChestItemSet(text);
+        ReadText(s, "rateUsLevels", text => m_RatingUsLevels = ParseRateusLevels(text));
+        ReadText(s, "shopLandingLevels", text => m_ShopLandingLevels = ParseShopLandingLevels(text));
+        ReadText(s, "chestItemSet", text => m_ChestItemSet = ParseChestItemSet(text));
     }
 
+    // Each text key is read on its own: one that fails logs its line and keeps what it had.
+    private static void ReadText(IRemoteConfigService s, string key, Action<string> apply)
+    {
+        try
+        {
+            string text = s.GetString(key, InvalidString);
+            if (IsSent(text)) apply(text);
+        }
+        catch (Exception e)
+        {
+            KeyFailed(key, e);
+        }
+    }
+
+    // Each scalar is read on its own and checked against its row: a value that fails, or that
+    // the row refuses, keeps what the key had.
     private static int? Read(IRemoteConfigService s, ConfigScalarKey key, int? current)
     {
-        int value = s.GetInt(key.Key, (int)key.ServiceDefault);
-        return Accept(key, value) ? value : current;
+        try
+        {
+            int value = s.GetInt(key.Key, (int)key.ServiceDefault);
+            return Accept(key, value) ? value : current;
+        }
+        catch (Exception e) { KeyFailed(key.Key, e); return current; }
     }
 
     private static float? Read(IRemoteConfigService s, ConfigScalarKey key, float? current)
     {
-        float value = s.GetFloat(key.Key, (float)key.ServiceDefault);
-        return Accept(key, value) ? value : current;
+        try
+        {
+            float value = s.GetFloat(key.Key, (float)key.ServiceDefault);
+            return Accept(key, value) ? value : current;
+        }
+        catch (Exception e) { KeyFailed(key.Key, e); return current; }
     }
 
     // A switch is asked for as an integer and is on for any value above 0.
     private static bool? Read(IRemoteConfigService s, ConfigScalarKey key, bool? current)
     {
-        int value = s.GetInt(key.Key, (int)key.ServiceDefault);
-        return Accept(key, value) ? value != 0 : current;
+        try
+        {
+            int value = s.GetInt(key.Key, (int)key.ServiceDefault);
+            return Accept(key, value) ? value != 0 : current;
+        }
+        catch (Exception e) { KeyFailed(key.Key, e); return current; }
     }
+
+    private static void KeyFailed(string key, Exception e) =>
+        Log.Error(string.Format(CultureInfo.InvariantCulture,
+            "Config ReadConfigValues General with exception: {0} --- innerexception: {1} --- key: {2}", e.Message, e.InnerException?.Message, Shown(key)));
 
     private static bool Accept(ConfigScalarKey key, double value)
     {

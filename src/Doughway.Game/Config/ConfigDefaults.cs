@@ -96,7 +96,7 @@ public static class ConfigDefaults
     public static readonly ConfigScalarKey UseShadowsOnAndroidKey = ConfigScalarKey.Switch("useShadowsOnAndroid", UseShadowsOnAndroid);
     public static readonly ConfigScalarKey SideSpeedKey = ConfigScalarKey.Float("sideSpeed", SideSpeed, 0f, 200f);
     // A runner that does not move, or outruns every gate, cannot finish a level.
-    public static readonly ConfigScalarKey ForwardSpeedKey = ConfigScalarKey.Float("forwardSpeed", ForwardSpeed, 0f, 10f);
+    public static readonly ConfigScalarKey ForwardSpeedKey = ConfigScalarKey.Float("forwardSpeed", ForwardSpeed, 0.5f, 10f);
     // Asked for as on; until a configuration is read the game manager keeps its authored UseRestaurant.
     public static readonly ConfigScalarKey RestaurantAreaActiveKey = ConfigScalarKey.Switch("restaurantAreaActive", true);
     // Divisors (levels per chest, levels per chest look): below 1 would break the chest.

@@ -143,4 +143,16 @@ public sealed class ConfigArrivalTests
         m.UpdateCustomerData("c2", 1);
         Assert.Equal("c1-2;c2-1", store.GetString("CustomerKey"));
     }
+
+    [Fact]
+    public void A_level_record_without_food_starts_keeps_the_default_unlocks_in_the_game()
+    {
+        var config = new FakeRemoteConfig { IsRunning = true }.Set("levelConfig", """{"LevelOrder":"1-30"}""");
+
+        var m = new GameFixture(remoteConfig: config).Started().Manager;
+
+        Assert.True(m.UseAllFood);
+        Assert.Equal(11, m.FoodStarts["Donut"]);
+        Assert.Equal(41, m.FoodStarts["Pizza"]);
+    }
 }
