@@ -48,6 +48,8 @@ public sealed partial class FileStore : IKeyValueStore
     /// </summary>
     public string? LoadNotice { get; private set; }
 
+    public void ClearLoadNotice() => LoadNotice = null;
+
     /// <summary>False when the folder could not be used: the store then lives in memory only.</summary>
     public bool IsPersistent => m_OnDisk;
 

@@ -23,4 +23,7 @@ public interface IKeyValueStore
     /// started afresh (where the old file was kept); null when there is nothing to tell.
     /// </summary>
     string? LoadNotice => null;
+
+    /// <summary>Marks <see cref="LoadNotice"/> as told, so it is shown only once.</summary>
+    void ClearLoadNotice() { }
 }
