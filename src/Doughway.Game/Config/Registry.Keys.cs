@@ -44,7 +44,8 @@ public static partial class Registry
 
     public static int CurrentLevelNo { get => Store.GetInt(CurrentLevelKey, 1); set => Store.SetInt(CurrentLevelKey, value); }
     public static int ExtendedLevelLastIndex { get => Store.GetInt(ExtendedLevelLastIndexKey, 0); set => Store.SetInt(ExtendedLevelLastIndexKey, value); }
-    public static int CoinCount { get => Store.GetInt(CoinCountKey, 0); set => Store.SetInt(CoinCountKey, value); }
+    /// <summary>The stored balance. Only <see cref="BalanceWriter"/> sets it; everyone else earns and spends through <see cref="BalanceOwner"/>.</summary>
+    public static int CoinCount { get => Store.GetInt(CoinCountKey, 0); internal set => Store.SetInt(CoinCountKey, value); }
     public static int BestScore { get => Store.GetInt(BestScoreKey, 0); set => Store.SetInt(BestScoreKey, value); }
     public static int Speed { get => Store.GetInt(SpeedKey, 38); set => Store.SetInt(SpeedKey, value); }
     public static bool CameraZoomed { get => GetBool(CameraKey, true); set => SetBool(CameraKey, value); }

@@ -32,14 +32,14 @@ public sealed partial class GuiManager
         int count = m_TotalMoney;
         if (count > 0) Analytics.Instance.SendCurrencyEarned(count);
         RefreshCoinTexts();
-        Registry.CoinCount = m_TotalMoney;
-        Registry.Save();
+        m_TotalMoney = BalanceWriter.Store(m_TotalMoney);
         EventManager.TotalMoneyUpdatedEvent.Invoke(count, true);
     }
 
     /// <summary>
     /// The one way the balance changes: adds <paramref name="count"/> (negative to spend), stores
-    /// the new balance at once and raises <see cref="EventManager.TotalMoneyUpdatedEvent"/>.
+    /// the new balance at once through <see cref="BalanceWriter"/> (never below 0, never past the
+    /// 32-bit range) and raises <see cref="EventManager.TotalMoneyUpdatedEvent"/>.
     /// Earned money flies to the counter from <paramref name="position"/>: a world point, or a canvas
     /// point for <paramref name="onlineEarning"/>. With <paramref name="processAtEnd"/> a reward holds
     /// the level result (WaitingForReward) until its money has landed, then moves it on.
@@ -48,14 +48,11 @@ public sealed partial class GuiManager
         bool onlineEarning = false, bool payingMoney = false)
     {
         EnsureBalanceLoaded();
-        long sum = (long)m_TotalMoney + count;
-        if (sum > int.MaxValue || sum < int.MinValue)
-        {
-            Log.Warning($"Balance {m_TotalMoney} + {count} is out of range; kept at the limit.");
-            sum = Math.Clamp(sum, int.MinValue, int.MaxValue);
-        }
-        int added = (int)(sum - m_TotalMoney);
-        m_TotalMoney = (int)sum;
+        // The bound rule is the balance writer's; it logs a clamped value when it stores it below.
+        long wanted = (long)m_TotalMoney + count;
+        int bounded = BalanceWriter.Bound(wanted, out _);
+        int added = bounded - m_TotalMoney;
+        m_TotalMoney = bounded;
 
         if (count > 0) Analytics.Instance.SendCurrencyEarned(count);
 
@@ -77,8 +74,7 @@ public sealed partial class GuiManager
         if (payingMoney) PayingMoneyFlight(position);
 
         RefreshCoinTexts();
-        Registry.CoinCount = m_TotalMoney;
-        Registry.Save();
+        m_TotalMoney = BalanceWriter.Store(wanted);
         EventManager.TotalMoneyUpdatedEvent.Invoke(count, initial);
     }
 

@@ -7,8 +7,6 @@ namespace Doughway.Game;
 // interface once it is part of the game; until then it does nothing.
 public sealed partial class PlayerBehaviour
 {
-    partial void InterfaceAvailable(ref bool available);
-    partial void InterfaceUpdateTotalMoney(int count, bool initial, Vector3 position, bool reward, bool processAtEnd, bool onlineEarning, bool payingMoney);
     partial void InterfacePanelOpen(ref bool open);
     partial void InterfaceShowSettingsButton(bool show);
     partial void InterfaceShowRestartButton(bool show);
@@ -27,16 +25,5 @@ public sealed partial class PlayerBehaviour
 
     // The stored balance has one owner, the interface; without one the registry still gets the money.
     private void PayToBank(int amount, bool initial, Vector3 position)
-    {
-        bool available = false;
-        InterfaceAvailable(ref available);
-        if (available)
-        {
-            InterfaceUpdateTotalMoney(amount, initial, position, false, true, false, false);
-            return;
-        }
-        Registry.CoinCount += amount;
-        Registry.Save();
-        EventManager.TotalMoneyUpdatedEvent.Invoke(amount, initial);
-    }
+        => BalanceOwner.UpdateTotalMoney(World, amount, initial: initial, position, reward: false);
 }
