@@ -39,6 +39,13 @@ public sealed partial class Analytics : Behaviour
         }
     }
 
+    /// <summary>A new world starts with no sender; the next use makes one there (see <see cref="ProcessState"/>).</summary>
+    internal static void ResetInstance()
+    {
+        s_Instance = null;
+        s_FallbackWorld = null;
+    }
+
     /// <summary>True when a live sender exists (no object is made to answer).</summary>
     public static bool HasInstance => s_Instance != null && !s_Instance.GameObject.IsDestroying;
 

@@ -45,6 +45,9 @@ public sealed partial class GuiManager : Behaviour
     // --- state ---
     private static GuiManager? s_Instance;
 
+    /// <summary>A new world starts with no manager (see <see cref="ProcessState"/>).</summary>
+    internal static void ResetInstance() => s_Instance = null;
+
     /// <summary>True after the player restarted the level; no automatic shop, painter or rating prompt then.</summary>
     public bool CurrentLevelRestarted;
 
