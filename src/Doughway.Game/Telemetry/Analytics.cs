@@ -151,17 +151,11 @@ public sealed partial class Analytics : Behaviour
 
     /// <summary>
     /// Keeps the playing time of this run in the store whenever the app pauses or quits, so short
-    /// sessions count too. A milestone crossed on the way is reported first.
+    /// sessions count too; the forced check stores it and reports a milestone crossed on the way.
     /// </summary>
     private void AddPlayingTime()
     {
         SendTimePassedEvent(force: true);
-        int total = MinutesThisRun() + m_TimeSpentInGame;
-        if (total > Registry.TimeSpentInApp)
-        {
-            Registry.TimeSpentInApp = total;
-            Registry.Save();
-        }
         Services.Flush();
     }
 

@@ -116,13 +116,6 @@ public sealed partial class GuiManager : Behaviour
         RestaurantTipBoxRewardedPanel?.SetActive(true);
     }
 
-    protected override void OnEnable()
-    {
-        // Flights stop with the manager; whatever was still in the air is shown at once.
-        m_FlightMoney = 0;
-        RefreshCoinTexts();
-    }
-
     protected override void Update()
     {
         UpdateFps();

@@ -19,8 +19,13 @@ public sealed partial class GameManager
         int old = Registry.CoinCount;
         if (updateRegistry) BalanceWriter.Store(coins);
         EventManager.TotalMoneyUpdatedEvent.Invoke(coins - old, true);
-        BalanceOwner.Gui(World)?.UpdateTotalMoney(coins - old, initial: true, Vector3.Zero, reward: false,
-            processAtEnd: true, onlineEarning: false, payingMoney: false);
+        if (BalanceOwner.Gui(World) is { } gui)
+        {
+            // The counter starts again from the store, then takes the difference like any change.
+            gui.ResetTotalMoney(old);
+            gui.UpdateTotalMoney(coins - old, initial: true, Vector3.Zero, reward: false,
+                processAtEnd: true, onlineEarning: false, payingMoney: false);
+        }
         OnCoinUpdated?.Invoke();
     }
 
