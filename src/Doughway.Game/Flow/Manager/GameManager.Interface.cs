@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Doughway.Game;
 
 // What the manager asks of the interface manager (Ui/): panels, the claim button, the restart
-// flag (money goes through BalanceOwner). Each call reaches it once the interface is part of the game; until then it does nothing.
+// flag (money goes through BalanceOwner). Ui/GameManager.Gui.cs implements them for the
+// manager's own world; without an interface manager each call does nothing.
 public sealed partial class GameManager
 {
     partial void InterfaceAvailable(ref bool available);

@@ -2,9 +2,10 @@ using System.Numerics;
 
 namespace Doughway.Game;
 
-// What the runner asks of the interface manager (Ui/) and the shop: the bank, the settings and
-// restart buttons, the joystick, and whether a panel over the run is open. Each call reaches the
-// interface once it is part of the game; until then it does nothing.
+// What the runner asks of the interface manager (Ui/) and the shop: the bank (through
+// BalanceOwner), the settings and restart buttons, the joystick, and whether a panel over the run
+// is open. PlayerBehaviour.Gui.cs implements the calls for the runner's own world; without an
+// interface manager each does nothing.
 public sealed partial class PlayerBehaviour
 {
     partial void InterfacePanelOpen(ref bool open);
