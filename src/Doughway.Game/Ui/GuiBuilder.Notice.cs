@@ -19,9 +19,11 @@ public static partial class GuiBuilder
         var panel = UiFactory.CreateImage(root, "StoreNotice", "panel", GuiStyle.Pill);
         panel.Rounded = 32f;
         panel.RaycastTarget = false;
-        panel.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 200f), new Vector2(960f, 170f));
-        var text = GuiStyle.Text(panel.Transform, "StoreNoticeText", notice, 36f);
-        text.GetComponent<UiRect>()!.Stretch(left: 32f, right: 32f);
+        panel.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 300f), new Vector2(980f, 230f));
+        var text = GuiStyle.Text(panel.Transform, "StoreNoticeText", notice, 38f);
+        text.Wrap = true;
+        text.OutlineWidth = 3f;
+        text.GetComponent<UiRect>()!.Stretch(left: 36f, right: 36f);
         panel.GameObject.AddComponent<TimedDestroy>().m_Seconds = StoreNoticeSeconds;
     }
 }
