@@ -4,8 +4,9 @@ namespace Doughway.Engine;
 /// The player store as one snapshot file in the data folder. Writes land in memory at once;
 /// <see cref="Save"/> writes a temporary file, forces it to disk, keeps the old file as the
 /// backup, moves the new one in place and forces the folder entry to disk, so a crash at any
-/// moment leaves either the previous or the new snapshot. A store that can't use its folder
-/// keeps working in memory.
+/// moment leaves either the previous or the new snapshot. A store file that can't be used is
+/// left alone while saves go to a stand-in beside it (see <see cref="Open"/>); a store that
+/// can't use its folder keeps working in memory.
 /// </summary>
 public sealed partial class FileStore : IKeyValueStore
 {
