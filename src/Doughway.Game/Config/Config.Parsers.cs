@@ -113,12 +113,12 @@ public sealed partial class Config
                 string[] parts = item.Split('-');
                 if (parts.Length != 2)
                 {
-                    Log.Error("Config ParseLevel MultiNumber Length Error with data: " + text);
+                    Log.Error("Config ParseLevel MultiNumber Length Error with data: " + Shown(text));
                     return null;
                 }
                 if (!TryParseNumber(RemoveWhitespace(parts[1]), out int level))
                 {
-                    Log.Error("Config ParseLevel MultiNumber SecondNumber Parse Error with data: " + text);
+                    Log.Error("Config ParseLevel MultiNumber SecondNumber Parse Error with data: " + Shown(text));
                     return null;
                 }
                 map.Add(RemoveWhitespace(parts[0]), level);
@@ -126,7 +126,7 @@ public sealed partial class Config
         }
         catch (Exception e)
         {
-            Log.Error("Config Parse level exception: " + e.Message + " --- data: " + text);
+            Log.Error("Config Parse level exception: " + e.Message + " --- data: " + Shown(text));
         }
         return map;
     }
@@ -153,7 +153,7 @@ public sealed partial class Config
                     {
                         if (!TryParseNumber(parts[i + 1], out numbers[i]))
                         {
-                            Log.Error("Config ParseIdleArcadeData SingleNumber Parse Error with data: " + text);
+                            Log.Error("Config ParseIdleArcadeData SingleNumber Parse Error with data: " + Shown(text));
                             return null;
                         }
                     }
@@ -164,7 +164,7 @@ public sealed partial class Config
         catch (Exception e)
         {
             string data = string.Join(" | ", texts.Select(t => t ?? "null"));
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "Config Parse Restaurant Prices exception: {0} --- data: {1}", e.Message, data));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Config Parse Restaurant Prices exception: {0} --- data: {1}", e.Message, Shown(data)));
         }
         return map;
     }
@@ -187,7 +187,7 @@ public sealed partial class Config
                     || !TryParseDecimal(parts[1], out float multiplier)
                     || !TryParseNumber(parts[2], out int count))
                 {
-                    Log.Error("Config ParseRestaurantPrices SingleNumber Parse Error with data: " + text);
+                    Log.Error("Config ParseRestaurantPrices SingleNumber Parse Error with data: " + Shown(text));
                     return new RestaurantData();
                 }
                 prices.Add(price);
@@ -197,7 +197,7 @@ public sealed partial class Config
         }
         catch (Exception e)
         {
-            Log.Error("Config Parse Restaurant Prices exception: " + e.Message + " --- data: " + text);
+            Log.Error("Config Parse Restaurant Prices exception: " + e.Message + " --- data: " + Shown(text));
         }
         return new RestaurantData { UnlockPrices = prices, RewardMultipliers = multipliers, RewardedCounts = counts };
     }
@@ -256,7 +256,7 @@ public sealed partial class Config
         {
             if (!TryParseNumber(RemoveWhitespace(piece), out int n))
             {
-                Log.Error(error + text);
+                Log.Error(error + Shown(text));
                 return null;
             }
             set.Add(n);
