@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Doughway.Tests.Shared;
 
 namespace Doughway.Engine.Tests.Store;
 
@@ -18,7 +19,7 @@ public sealed class ProbeProcess : IDisposable
 
     public ProbeProcess(string storeFolder)
     {
-        var info = new ProcessStartInfo(DotnetHost(), [ProbePath, storeFolder])
+        var info = new ProcessStartInfo(DotnetHost.Path, [ProbePath, storeFolder])
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
@@ -70,18 +71,6 @@ public sealed class ProbeProcess : IDisposable
             Volatile.Write(ref m_Acknowledged, g);
             m_FirstAck.Set();
         }
-    }
-
-    private static string DotnetHost()
-    {
-        var self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
-        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;
-        // The runtime lives in <root>/shared/Microsoft.NETCore.App/<version>/; the host is <root>/dotnet.
-        var root = Path.GetFullPath(Path.Combine(System.Runtime.InteropServices.RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", ".."));
-        var host = Path.Combine(root, OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet");
-        return File.Exists(host) ? host : "dotnet";
     }
 
     public void Dispose()
