@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Doughway.Tests.Shared;
 
@@ -10,29 +9,13 @@ namespace Doughway.Engine.Tests.Store;
 /// </summary>
 public sealed class ProbeProcess : IDisposable
 {
-    private readonly Process m_Process;
+    private readonly ChildProcess m_Process;
     private readonly ManualResetEventSlim m_Ready = new();
     private readonly ManualResetEventSlim m_FirstAck = new();
-    private readonly System.Text.StringBuilder m_Errors = new();
     private int m_Started = -1;
     private int m_Acknowledged = -1;
 
-    public ProbeProcess(string storeFolder)
-    {
-        var info = new ProcessStartInfo(DotnetHost.Path, [ProbePath, storeFolder])
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = false,
-        };
-        m_Process = new Process { StartInfo = info };
-        m_Process.OutputDataReceived += (_, e) => OnLine(e.Data);
-        m_Process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (m_Errors) m_Errors.AppendLine(e.Data); };
-        m_Process.Start();
-        m_Process.BeginOutputReadLine();
-        m_Process.BeginErrorReadLine();
-    }
+    public ProbeProcess(string storeFolder) => m_Process = new ChildProcess(ProbePath, [storeFolder], OnLine);
 
     /// <summary>The probe beside the test assembly (copied there by the project reference).</summary>
     public static string ProbePath => Path.Combine(AppContext.BaseDirectory, "Doughway.StoreProbe.dll");
@@ -43,7 +26,7 @@ public sealed class ProbeProcess : IDisposable
     /// <summary>The last generation whose save returned (the start generation before any).</summary>
     public int LastAcknowledged => Math.Max(Volatile.Read(ref m_Started), Volatile.Read(ref m_Acknowledged));
 
-    public string ErrorOutput { get { lock (m_Errors) return m_Errors.ToString(); } }
+    public string ErrorOutput => m_Process.ErrorOutput;
 
     public bool HasExited => m_Process.HasExited;
 
@@ -51,16 +34,10 @@ public sealed class ProbeProcess : IDisposable
     public bool WaitFirstSave(TimeSpan timeout) => m_FirstAck.Wait(timeout);
 
     /// <summary>Kills the probe at once (SIGKILL on Unix) and waits until its output is read to the end.</summary>
-    public void Kill()
-    {
-        try { m_Process.Kill(entireProcessTree: true); }
-        catch (InvalidOperationException) { }
-        m_Process.WaitForExit();
-    }
+    public void Kill() => m_Process.Kill();
 
-    private void OnLine(string? line)
+    private void OnLine(string line)
     {
-        if (line is null) return;
         if (line.StartsWith("ready ", StringComparison.Ordinal))
         {
             if (int.TryParse(line.AsSpan(6), NumberStyles.Integer, CultureInfo.InvariantCulture, out var g)) Volatile.Write(ref m_Started, g);
@@ -75,7 +52,6 @@ public sealed class ProbeProcess : IDisposable
 
     public void Dispose()
     {
-        if (!m_Process.HasExited) Kill();
         m_Process.Dispose();
         m_Ready.Dispose();
         m_FirstAck.Dispose();
