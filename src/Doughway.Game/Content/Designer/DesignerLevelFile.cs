@@ -71,7 +71,7 @@ public sealed class DesignerLevelFile : Behaviour
             return false;
         }
         // A bad file is told once by the reader and the last good version stays.
-        var file = LevelFileProvider.Parse(text, Path);
+        var file = LevelFileProvider.Parse(text, Path, World.Resources);
         if (file == null) return false;
         var template = new LevelFileTemplate(ResourcePath, file);
         World.Resources.Register(ResourcePath, template);
