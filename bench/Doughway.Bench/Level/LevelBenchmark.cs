@@ -8,8 +8,9 @@ namespace Doughway.Bench;
 /// <summary>
 /// The whole game headless: the start-up scene, the game scene, the level files and the
 /// interface, with the autoplay playing levels 1..N at 60 frames per second of game time (menu,
-/// run, finish line and result screen of each). Per level: frames, wall time, speed over real
-/// time and the managed bytes allocated per frame.
+/// run, finish line and result screen of each), every level file in turn (`--levels 60` plays all
+/// sixty, the replay levels included). Per level: frames, wall time, speed over real time and the
+/// managed bytes allocated per frame.
 /// </summary>
 public static class LevelBenchmark
 {
@@ -47,6 +48,8 @@ public static class LevelBenchmark
         store.SetInt(Registry.LastOpenedCustomerIndexKey, 0);
         var world = new World(11, new ManualRealClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local))) { Store = store };
         GameApp.Create(world, new GameServices());
+        // Level n is the n-th level file, the replay levels beyond the first 45 too.
+        if (GameManager.Instance is { } manager) EveryLevelPlayable.UpTo(manager, levels);
         AutoplayDriver.Attach(world);
 
         var rows = new List<LevelRow>(levels);

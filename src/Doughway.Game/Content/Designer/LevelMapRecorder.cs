@@ -22,7 +22,6 @@ public static class LevelMapRecorder
             Log.Error("Level map: the game did not start.");
             return null;
         }
-        var catalogue = gm.Catalogue;
         int count = gm.LevelInfo.LevelCount;
         if (levelNumber < 1 || levelNumber > count)
         {
@@ -30,7 +29,7 @@ public static class LevelMapRecorder
             return null;
         }
         // The replay levels are played by number here rather than drawn from the pool.
-        for (int n = catalogue.Count + 1; n <= levelNumber; n++) catalogue.m_ActiveLevels.Add(LevelCatalogue.LevelPath(catalogue.LevelSet, n));
+        EveryLevelPlayable.UpTo(gm, levelNumber);
 
         var map = new LevelMap { LevelNumber = levelNumber };
         new GameObject(world, "LevelMapSampler").AddComponent<LevelMapSampler>().Map = map;
