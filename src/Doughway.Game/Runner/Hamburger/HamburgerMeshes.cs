@@ -5,8 +5,8 @@ namespace Doughway.Game;
 
 /// <summary>
 /// The burger's meshes, about 0.34 across. Each tier has a closed and an opened shape made by the
-/// same steps, so the two blend vertex for vertex: the top bun swings up at the back like a lid
-/// and shows the patty and what lies on it.
+/// same steps, so the two blend vertex for vertex: the top bun tilts up like a lid and shows the
+/// patty and what lies on it.
 /// </summary>
 public static class HamburgerMeshes
 {
@@ -55,11 +55,11 @@ public static class HamburgerMeshes
                 b.AddCylinder(new Vector3(-0.05f + i * 0.1f, y + 0.018f, 0.02f), 0.055f, 0.012f, HamburgerPalette.Tomato, 12);
             y += 0.024f;
         }
-        // The top bun: a dome that sits on the filling when closed and swings up at the far side,
-        // standing behind the filling as the camera sees it.
+        // The top bun: a dome that sits on the filling when closed and, opened, lifts at the near
+        // side on a hinge at the far side, so the camera behind the runner sees the filling.
         var hinge = new Vector3(0, y, Radius * 0.9f);
         var lid = open
-            ? Matrix4x4.CreateTranslation(-hinge) * Matrix4x4.CreateRotationX(1.1f) * Matrix4x4.CreateTranslation(hinge)
+            ? Matrix4x4.CreateTranslation(-hinge) * Matrix4x4.CreateRotationX(0.45f) * Matrix4x4.CreateTranslation(hinge)
             : Matrix4x4.Identity;
         b.Transform = lid;
         b.AddEllipsoid(new Vector3(0, y + 0.01f, 0), new Vector3(Radius, 0.07f, Radius), look.Dough, 6, 18);

@@ -108,6 +108,8 @@ public sealed class DishEndTests : IDisposable
         Assert.NotNull(box.m_HotdogPaper);
         Assert.True(box.m_HotdogPaper!.GameObject.ActiveInHierarchy);
         Assert.Same(box.m_HotdogPaper, box.Target);
+        // The tray has the dish's own look: a donut box, a hot-dog boat, a burger shell.
+        Assert.Same(DishTrayMeshes.For(type), box.m_HotdogPaper.GameObject.GetComponent<Doughway.Engine.MeshRenderer>()!.Mesh);
         Assert.True(item.Transform.IsChildOf(box.m_HotdogPaper));
         s.Seconds(0.5f);
         Assert.Equal(0f, item.Transform.LocalPosition.X, 3);
