@@ -130,12 +130,27 @@ public partial class FoodBehaviour
         EventManager.MoneyAddedEvent.Invoke(new MoneyAddedData(earned(multiplier), Transform, true));
     }
 
-    /// <summary>Routine: the restaurant table's earning, after <paramref name="delay"/> (0: the next frame) and <paramref name="extra"/> more.</summary>
+    /// <summary>
+    /// Routine: the restaurant table's earning, after <paramref name="delay"/> (0: the next frame)
+    /// and <paramref name="extra"/> more. Run it with <see cref="StartEarning"/>: the restaurant
+    /// may take the dish away before the earning is due, and it is paid all the same, with what
+    /// the dish was worth when last seen.
+    /// </summary>
     protected IEnumerator<object?> EarnAtIdleTable(Func<float, int> earned, float delay, float extra)
     {
+        int amount = earned(m_Multiplier);
+        var at = Transform.Position;
         if (delay > 0f) yield return new WaitForSeconds(delay);
         else yield return null;
         if (extra > 0f) yield return new WaitForSeconds(extra);
-        EventManager.IdleArcadeFoodServedEvent.Invoke(earned(m_Multiplier), Transform.Position, delay <= 0f);
+        if (!IsDestroyed && !GameObject.IsDestroyed)
+        {
+            amount = earned(m_Multiplier);
+            at = Transform.Position;
+        }
+        EventManager.IdleArcadeFoodServedEvent.Invoke(amount, at, delay <= 0f);
     }
+
+    /// <summary>Starts an earning routine that outlives the dish (owned by the world, not by the item).</summary>
+    protected void StartEarning(IEnumerator<object?> routine) => World.Scheduler.StartRoutine(routine);
 }

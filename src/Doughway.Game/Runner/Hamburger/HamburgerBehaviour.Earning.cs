@@ -14,13 +14,13 @@ public sealed partial class HamburgerBehaviour
     {
         base.GoAutoToTheTable(place);
         StartCoroutine(EarnMoneyAtTheTable(m_Multiplier));
-        StartCoroutine(EarnMoneyAtIdleTable(0.05f));
+        StartEarning(EarnMoneyAtIdleTable(0.05f));
     }
 
     public override void GoToIdleTable(Transform place)
     {
         base.GoToIdleTable(place);
-        StartCoroutine(EarnMoneyAtIdleTable(0f));
+        StartEarning(EarnMoneyAtIdleTable(0f));
     }
 
     /// <summary>What the burger earns at a table paying <paramref name="multiplier"/>, with the model's, hand's and shovel's bonuses.</summary>

@@ -143,6 +143,24 @@ public sealed class DishDifferenceTests : IDisposable
     }
 
     [Fact]
+    public void A_hot_dog_taken_away_before_its_restaurant_earning_is_due_is_still_paid()
+    {
+        var s = Scene(FoodType.Hotdog, withRunner: false);
+        var dog = s.Place(DishPrefabs.HotdogDough, new Vector3(0f, 0f, 1f)).GetComponent<HotDogBehaviour>()!;
+        var place = new GameObject(s.World, "Place");
+        s.Step();
+        dog.m_Price = 7;
+        var paid = new List<int>();
+        EventManager.IdleArcadeFoodServedEvent.AddListener((money, _, _) => paid.Add(money));
+        dog.GoToIdleTable(place.Transform);
+        s.Seconds(0.2f);
+        // The restaurant clears the dish from the table before the half second is over.
+        s.World.Destroy(dog.GameObject);
+        s.Seconds(1f);
+        Assert.Equal(new[] { 7 }, paid);
+    }
+
+    [Fact]
     public void A_dish_served_to_a_customer_earns_its_value_times_the_multiplier_after_the_landing()
     {
         var s = Scene(FoodType.Hamburger, withRunner: false);
