@@ -24,10 +24,10 @@ public class GuiPanelTests
     }
 
     [Theory]
-    [InlineData(1, "LEVEL 01")]
-    [InlineData(7, "LEVEL 07")]
+    [InlineData(1, "LEVEL 1")]
+    [InlineData(7, "LEVEL 7")]
     [InlineData(123, "LEVEL 123")]
-    public void The_level_label_shows_at_least_two_digits(int level, string text)
+    public void The_menu_level_label_has_the_same_form_as_the_run_label(int level, string text)
     {
         using var f = new GuiFixture(level: level).Started();
         Assert.Equal(text, f.Gui.LevelText!.Text);
