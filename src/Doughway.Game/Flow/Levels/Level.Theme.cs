@@ -1,11 +1,12 @@
 namespace Doughway.Game;
 
-// The level's food kind picks its sky and fog.
+// The level's food kind (and, within it, the level number) picks its sky and fog.
 public sealed partial class Level
 {
     partial void ApplyTheme()
     {
-        var theme = GameManager.Instance?.ThemeSettings.For(LevelTheme.Of(this));
+        var settings = GameManager.Instance?.ThemeSettings;
+        var theme = settings == null ? null : LevelTheme.Look(this, settings);
         if (theme == null) return;
         World.Render.SetTheme(theme.Skybox, theme.FogColor);
     }

@@ -24,7 +24,7 @@ public static class CameraRig
     /// </summary>
     public static readonly Vector3 RunAimPoint = new(0f, 2.4f, -0.9f);
     /// <summary>Tilt of the running camera's holder, added to the zoom's own tilt.</summary>
-    public const float RunHolderPitch = 16f;
+    public const float RunHolderPitch = 5f;
 
     // Index: moment. Offsets are from what the shot stands over (world axes); pitch is the downward look in degrees;
     // the last number, where given, is how long the view takes to move there (otherwise the default blend).
