@@ -21,7 +21,7 @@ public sealed class GateSign : Behaviour
     public float m_Height;
 
     /// <summary>How far in front of the runner the board starts to rise and fade, and where it is gone.</summary>
-    public const float FadeStart = 2.6f, FadeEnd = 0.9f;
+    public const float FadeStart = 5f, FadeEnd = 2f;
     /// <summary>How far the board rises while it fades.</summary>
     public const float Rise = 0.55f;
 
