@@ -39,8 +39,9 @@ public static class CameraRig
         new("Parking", Aim.MoneyStack, new Vector3(-0.8f, 1.35f, -5.9f), 11f, 56f, new Vector3(3f, 2.2f, 3f), 1.3f),
         // 3 the tower run: the high-score tile (target set by the end area).
         new("Tower", Aim.Targeted, new Vector3(-0.35f, 0.9f, -6.2f), 0f, 56f, new Vector3(3f, 2f, 3f), 0.7f),
-        // 4 the store: high over the customer line, looking down at all six tables.
-        new("Store", Aim.Runner, new Vector3(0f, 7.8f, -1.7f), 52f, 66f, new Vector3(2f, 2f, 2f), 1.2f),
+        // 4 the store: high over the customer line, looking down at all six tables, the runner and its
+        // board in the middle of the frame so the serve button below them hides neither.
+        new("Store", Aim.Runner, new Vector3(0f, 7.8f, -3.3f), 52f, 66f, new Vector3(2f, 2f, 2f), 1.2f),
         // 5 the restaurant view of the main menu (target: the finish line; the tables lie beyond it).
         new("RestaurantView", Aim.Targeted, new Vector3(0f, 9.5f, -2.5f), 0f, 64f, Vector3.Zero),
         // 6 the idle-arcade restaurant (target: the waiter).
