@@ -74,4 +74,23 @@ public class FirstMinuteTests
         Assert.Empty(runner.PositiveTexts);
         Assert.Empty(runner.NegativeTexts);
     }
+
+    [Fact]
+    public void Money_reported_by_the_old_level_in_the_frame_of_a_restart_leaves_no_label_and_no_money()
+    {
+        var f = new GameFixture().Started();
+        f.Host.Tap(new Vector2(540f, 1200f));
+        var runner = Runner(f);
+        var old = new GameObject(f.World, "OldItem", f.Manager.CurrentLevel!.Transform).Transform;
+        old.Position = new Vector3(0f, 0f, 20f);
+
+        f.Manager.Restart();
+        // The old level's items still run until the frame ends: one of them passes a press.
+        EventManager.MoneyAddedEvent.Invoke(new MoneyAddedData(3, old));
+        f.Step();
+
+        Assert.Equal(0, runner.Money);
+        Assert.Equal("$0", runner.m_CoinText!.Text);
+        Assert.Equal(0, FloatingLabels(f));
+    }
 }

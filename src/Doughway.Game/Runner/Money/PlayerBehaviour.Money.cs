@@ -58,6 +58,10 @@ public sealed partial class PlayerBehaviour
     /// <summary>A change with a floating label at the place it happened; labels close together merge.</summary>
     public void UpdateMoney(MoneyAddedData data)
     {
+        // A level that ends is destroyed at the end of the frame; its items can still report a
+        // change in that frame, after the next level has loaded. That money is not this run's,
+        // and its label would stand on the next start screen.
+        if (data.Transform != null && Leaving(data.Transform)) return;
         m_Money = Math.Max(0, m_Money + data.Money);
         RefreshBoard();
         if (data.Money == 0) return;
@@ -122,6 +126,13 @@ public sealed partial class PlayerBehaviour
             if (label == null || IsTableLabel(label)) continue; // table earnings stay
             Expire(label, LabelBoard(label), m_PositiveTexts, delay: 0f, fade: 0.2f);
         }
+    }
+
+    private static bool Leaving(Transform t)
+    {
+        for (var p = t; p != null; p = p.Parent)
+            if (p.GameObject.IsDestroying || p.GameObject.IsDestroyed) return true;
+        return false;
     }
 
     // Table earnings are the big labels that float to the centre on their own.
