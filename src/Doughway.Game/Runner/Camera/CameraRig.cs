@@ -33,8 +33,9 @@ public static class CameraRig
         // 0 running: replaced by the zoom setting on top of the aim point and holder above (about 33° down,
         // the hand low in the frame, the track and the next gate pair ahead); sideways lag comes from the runner.
         new("Run", Aim.Runner, new Vector3(0f, 1.6f, -3.2f), 17f, 60f, Vector3.Zero),
-        // 1 finish line and running on from the store: a little higher and further back, the stack and the end ahead.
-        new("LevelEnd", Aim.Runner, new Vector3(0f, 4.4f, -4.6f), 36f, 60f, new Vector3(3f, 3f, 6f), 1.2f),
+        // 1 finish line and running on from the store: further back, the stack and the end ahead, the horizon
+        // still below the counter.
+        new("LevelEnd", Aim.Runner, new Vector3(0f, 3.9f, -4.8f), 25f, 60f, new Vector3(3f, 3f, 6f), 1.2f),
         // 2 parked at the end area: over the money stack, so the shot rises with the bills up the tower.
         new("Parking", Aim.MoneyStack, new Vector3(-0.8f, 1.35f, -5.9f), 11f, 56f, new Vector3(3f, 2.2f, 3f), 1.3f),
         // 3 the tower run: the high-score tile (target set by the end area).
