@@ -76,14 +76,16 @@ public class GuiPanelTests
     }
 
     [Fact]
-    public void The_start_prompt_breathes_and_the_restart_button_pulses()
+    public void The_start_prompt_shows_the_hold_and_move_hand_and_the_restart_button_pulses()
     {
         using var f = new GuiFixture().Started();
-        var caption = f.Gui.MainMenuPanel!.TapToStartText!;
-        var sizes = new List<float>();
-        for (int i = 0; i < 120; i++) { f.Host.Step(); sizes.Add(caption.FontSize); }
-        Assert.InRange(sizes.Min(), 86f, 87f);
-        Assert.InRange(sizes.Max(), 99f, 100f);
+        var menu = f.Gui.MainMenuPanel!;
+        Assert.Equal(MainMenuType.HoldMove, menu.MainMenuType);
+        Assert.True(menu.HoldMoveContainer!.ActiveInHierarchy);
+        var xs = new List<float>();
+        for (int i = 0; i < 120; i++) { f.Host.Step(); xs.Add(menu.HoldMoveHand!.AnchoredPosition.X); }
+        Assert.InRange(xs.Min(), MainMenuPanel.HandStart.X, MainMenuPanel.HandStart.X + 30f);
+        Assert.InRange(xs.Max(), MainMenuPanel.HandEndX - 1f, MainMenuPanel.HandEndX);
 
         f.GameManager.GameState = GameState.GameOver;
         var button = f.Gui.GameoverPanel!.TapToRestartButton!.Transform;
