@@ -92,7 +92,7 @@ public sealed partial class PlayerBehaviour
         var source = data.Transform != null ? data.Transform : Transform;
         var template = m_CoinTextTemplate;
         var anchor = source.Position + (template?.Position ?? Vector3.Zero) + new Vector3(0f, 0f, -1f);
-        if (gain && !atEnd) anchor += GainLift;
+        if (gain && !atEnd) anchor = BesideBoard(anchor + GainLift);
 
         var found = FindStanding(list, anchor);
         int amount = Math.Abs(data.Money);
@@ -143,6 +143,21 @@ public sealed partial class PlayerBehaviour
             if (label == null || IsTableLabel(label)) continue; // table earnings stay
             Expire(label, LabelBoard(label), m_PositiveTexts, delay: 0f, fade: 0.2f);
         }
+    }
+
+    /// <summary>How close to the money board a gain label may stand before it steps aside (half width, half depth).</summary>
+    public static readonly Vector2 BoardClearance = new(0.7f, 0.8f);
+
+    // A gain label that would stand on the money board steps to the side of it, so the board
+    // stays readable while the stack is short and items are collected right in front of the hand.
+    private Vector3 BesideBoard(Vector3 anchor)
+    {
+        if (m_CanvasTransform == null) return anchor;
+        var board = m_CanvasTransform.Position;
+        float dx = anchor.X - board.X;
+        if (MathF.Abs(dx) >= BoardClearance.X || MathF.Abs(anchor.Z - board.Z) >= BoardClearance.Y) return anchor;
+        anchor.X = board.X + (dx >= 0f ? BoardClearance.X : -BoardClearance.X);
+        return anchor;
     }
 
     private static bool Leaving(Transform t)

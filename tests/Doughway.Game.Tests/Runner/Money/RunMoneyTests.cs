@@ -192,6 +192,22 @@ public sealed class RunMoneyTests
         Assert.Equal(ConfigDefaults.InitialMoney, Registry.CoinCount);
     }
 
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(-0.3f)]
+    public void A_gain_label_that_would_cover_the_money_board_stands_beside_it(float x)
+    {
+        var (f, _) = Fixture();
+        var board = f.Player.m_CanvasTransform!.Position;
+        var template = f.Player.m_CoinTextTemplate!.Position;
+        // An item whose label would land right on the board.
+        var spot = At(f, board.X + x, board.Z - template.Z + 1f);
+        f.Player.UpdateMoney(new MoneyAddedData(2, spot));
+        var label = Assert.Single(f.Player.PositiveTexts).GetComponentInParent<Canvas>()!.Transform.Position;
+        Assert.Equal(PlayerBehaviour.BoardClearance.X, MathF.Abs(label.X - board.X), 3);
+        Assert.Equal(MathF.Sign(x), MathF.Sign(label.X - board.X));
+    }
+
     [Fact]
     public void A_label_that_keeps_merging_stays_up_and_shows_the_sum_of_the_burst()
     {
