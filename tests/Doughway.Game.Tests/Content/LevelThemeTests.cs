@@ -20,6 +20,11 @@ public sealed class LevelThemeTests
         var piece = f.Level.Transform.Find("Platform")!.GetChild(0);
         Assert.Same(t.PlatformMaterial, piece.Find("Surface")!.GameObject.GetComponent<MeshRenderer>()!.SharedMaterial);
         Assert.Same(t.PlatformEdgeMaterial, piece.Find("Edges")!.GameObject.GetComponent<MeshRenderer>()!.SharedMaterial);
+        // Far below the track lies the land of the same look, without anything to touch.
+        var ground = f.Level.Transform.Find("Ground")!;
+        Assert.Equal(Level.GroundColor(t), ground.GameObject.GetComponent<MeshRenderer>()!.SharedMaterial!.Color);
+        Assert.Equal(-Level.GroundDepth, ground.Position.Y, 3);
+        Assert.Null(ground.GameObject.GetComponent<Collider>());
         // The level end's stretch of track follows the same theme.
         var end = f.Manager.LevelEnd!.Transform.Find("EndTrack")!;
         Assert.Same(t.PlatformMaterial, end.Find("Surface")!.GameObject.GetComponent<MeshRenderer>()!.SharedMaterial);
