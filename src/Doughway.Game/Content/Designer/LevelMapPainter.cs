@@ -67,7 +67,7 @@ public static class LevelMapPainter
             Line(tex, X(map.Lane[i - 1].X), Y(map.Lane[i - 1].Y), X(map.Lane[i].X), Y(map.Lane[i].Y), LaneColor);
 
         // Labels beside the track on the thing's side, moved up or down so none overlaps another.
-        int labelHeight = BlockFont.GlyphHeight * TextScale + 3;
+        int labelHeight = MapFont.GlyphHeight * TextScale + 3;
         int lastLeft = int.MaxValue, lastRight = int.MaxValue;
         foreach (var t in map.Things.Where(t => t.Label.Length > 0).OrderBy(t => t.MinZ))
         {
@@ -90,18 +90,18 @@ public static class LevelMapPainter
         return tex;
     }
 
-    public static int TextWidth(string text) => BlockFont.WidthInBlocks(text) * TextScale;
+    public static int TextWidth(string text) => MapFont.Width(text) * TextScale;
 
     private static void Text(Texture2D tex, string text, int x, int y, Color c)
     {
         foreach (char ch in text.ToUpperInvariant())
         {
-            var rows = BlockFont.Rows(ch);
+            var rows = MapFont.Rows(ch);
             if (rows != null)
                 for (int r = 0; r < rows.Count; r++)
                     for (int k = 0; k < rows[r].Length; k++)
                         if (rows[r][k] == '#') FillRect(tex, x + k * TextScale, y + r * TextScale, x + (k + 1) * TextScale - 1, y + (r + 1) * TextScale - 1, c);
-            x += (BlockFont.GlyphWidth + 1) * TextScale;
+            x += (MapFont.GlyphWidth + 1) * TextScale;
         }
     }
 

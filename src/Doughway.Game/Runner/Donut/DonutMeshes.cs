@@ -27,12 +27,12 @@ public static class DonutMeshes
     public static Mesh Ring(int tier, DishLook look) => Cached(true, tier, look, () =>
     {
         var b = new MeshBuilder();
-        b.AddTorus(new Vector3(0, RingCentreY, 0), RingRadius, TubeRadius, look.Dough, 20, 10);
+        b.AddTorus(new Vector3(0, RingCentreY, 0), RingRadius, TubeRadius, look.Dough, 18, 8);
         if (tier >= 1)
         {
             // The icing is a flatter torus over the top half of the ring.
             b.Transform = Matrix4x4.CreateScale(1f, 0.5f, 1f) * Matrix4x4.CreateTranslation(0, RingCentreY + 0.035f, 0);
-            b.AddTorus(Vector3.Zero, RingRadius, TubeRadius * 0.92f, Icing(tier, look), 20, 8);
+            b.AddTorus(Vector3.Zero, RingRadius, TubeRadius * 0.92f, Icing(tier, look), 18, 6);
             b.ResetTransform();
         }
         if (tier >= 2) Sprinkles(b, RingCentreY + 0.07f, RingRadius - 0.04f, RingRadius + 0.04f, 18, tier);

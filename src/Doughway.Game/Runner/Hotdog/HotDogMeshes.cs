@@ -41,10 +41,10 @@ public static class HotDogMeshes
             // The halves tilt outwards as they part.
             float tilt = open ? side * 0.35f : 0f;
             b.Transform = along * Matrix4x4.CreateScale(1f, 0.85f, 1f) * Matrix4x4.CreateRotationX(tilt) * Matrix4x4.CreateTranslation(0, bunR * 0.85f, side * part);
-            b.AddCapsule(Vector3.Zero, bunR, length, look.Dough, 10, 3);
+            b.AddCapsule(Vector3.Zero, bunR, length, look.Dough, 8, 2);
         }
         b.Transform = along * Matrix4x4.CreateTranslation(0, sausageY, 0);
-        b.AddCapsule(Vector3.Zero, sausageR, sausageLength, look.Filling, 10, 3);
+        b.AddCapsule(Vector3.Zero, sausageR, sausageLength, look.Filling, 8, 2);
         b.ResetTransform();
         float top = sausageY + sausageR;
         // Grill lines across the sausage, seen once it is open.
