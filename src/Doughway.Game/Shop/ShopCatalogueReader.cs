@@ -151,7 +151,7 @@ public static class ShopCatalogueReader
     /// <summary>The icon a category's tiles use unless an entry names its own.</summary>
     public static string DefaultIcon(ShopItemCategory category) => category switch
     {
-        ShopItemCategory.Hand => "hand",
+        ShopItemCategory.Hand => "glove",
         ShopItemCategory.Shovel => "shovel",
         ShopItemCategory.Pizza => "pizza",
         ShopItemCategory.Donut => "donut",

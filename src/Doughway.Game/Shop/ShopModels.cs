@@ -17,11 +17,11 @@ public static partial class ShopModels
         switch (item.ItemCategory)
         {
             case ShopItemCategory.Hand:
-                item.HandTemplate = new Template("Hand_" + name, w => BuildHand(w, look));
+                item.HandTemplate = new Template("Hand_" + name, w => Named(BuildHand(w, look), "Hand_" + name));
                 item.PreviewTemplate = new Template("Preview_" + name, w => Scaled(BuildHand(w, look), 2.6f, new Vector3(0f, -0.55f, 0.5f)));
                 break;
             case ShopItemCategory.Shovel:
-                item.ShovelTemplate = new Template("Shovel_" + name, w => BuildShovel(w, look));
+                item.ShovelTemplate = new Template("Shovel_" + name, w => Named(BuildShovel(w, look), "Shovel_" + name));
                 item.PreviewTemplate = new Template("Preview_" + name, w => ShovelOnStand(BuildShovel(w, look)));
                 break;
             case ShopItemCategory.Pizza:
@@ -52,6 +52,12 @@ public static partial class ShopModels
                 item.PreviewTemplate = new Template("Preview_" + name, w => Scaled(BuildBurger(w, look, 1), 2.4f, Vector3.Zero));
                 break;
         }
+    }
+
+    private static GameObject Named(GameObject go, string name)
+    {
+        go.Name = name;
+        return go;
     }
 
     // A holder that sizes and lifts a model for the stand, so the model keeps its own transform.
