@@ -7,7 +7,7 @@ namespace Doughway.Game;
 /// The screen before each run. Its start prompt is a pulsing caption (<see cref="MainMenuType.TapToStart"/>)
 /// or a hand sliding left and right (<see cref="MainMenuType.HoldMove"/>); the whole screen is the start area.
 /// </summary>
-public sealed class MainMenuPanel : Behaviour
+public sealed partial class MainMenuPanel : Behaviour
 {
     public MainMenuType MainMenuType = MainMenuType.TapToStart;
     public Label? TapToStartText;
