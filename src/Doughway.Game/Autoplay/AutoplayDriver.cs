@@ -85,6 +85,7 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
         m_LastState = to;
         m_StateTime = 0f;
         m_NextFallback = 0f;
+        m_ChestSince = 0f;
         m_NextTapTime = 0f;
         if (from == GameState.Playing && to is GameState.LevelPassed or GameState.GameOver)
             Finish(to == GameState.LevelPassed ? "passed" : "failed");
@@ -99,15 +100,28 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
         if (m_StateTime > 2f) Fallback("no start area", manager.ProgressGame);
     }
 
+    private float m_ChestSince;
+
     private static readonly string[] s_StartButtons = { "StartArea", "TapToStart", "Start" };
     private static readonly string[] s_ContinueButtons = { "GetButton", "TapToNextLevelButton", "Continue", "NoThanks" };
     private static readonly string[] s_RestartButtons = { "TapToRestartButton", "Restart", "Retry" };
     private static readonly string[] s_ServeButtons = { "ServeButton", "Serve" };
     private static readonly string[] s_AutoServeButtons = { "AutoServeButton", "AutoServe" };
 
+    private static readonly string[] s_ChestButtons = { "ChestClaimButton", "ChestOpenButton", "ChestNextButton", "ChestLoseItButton" };
+
     private void OnResult(GameManager manager, string[] buttons)
     {
         m_Pointer = null;
+        if (manager.GameState == GameState.LevelPassed && GuiManager.Instance?.LevelPassedPanel is { State: LevelPassedPanelState.ChestOpen })
+        {
+            // The chest takes a few seconds to open: take the prize when it can, else give it up; the score screen gets its own time after.
+            if (Tap(s_ChestButtons)) return;
+            if (m_StateTime > m_ChestSince + 15f) Fallback("no chest button", manager.ProgressGame);
+            else m_NextFallback = Math.Max(m_NextFallback, m_StateTime + 4f);
+            return;
+        }
+        m_ChestSince = m_StateTime;
         if (m_StateTime < ResultDelay) return;
         if (Tap(buttons)) return;
         if (m_StateTime > ResultDelay + 2f) Fallback($"no {buttons[0]}", manager.ProgressGame);
