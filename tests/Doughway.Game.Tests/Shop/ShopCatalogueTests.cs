@@ -19,7 +19,7 @@ public class ShopCatalogueTests
             for (int tier = 1; tier <= 3; tier++)
                 Assert.Single(items, i => i.ItemCategory == dish && i.Tier == tier && i.InitiallyOwned);
         }
-        foreach (var name in GameManager.BuiltInChestItemSet) Assert.Contains(items, i => i.UniqueName == name);
+        foreach (var name in ConfigDefaults.ChestItemSet) Assert.Contains(items, i => i.UniqueName == name);
         foreach (ShopItemRarity rarity in Enum.GetValues<ShopItemRarity>())
         {
             Assert.Contains(items, i => i.Rarity == rarity);

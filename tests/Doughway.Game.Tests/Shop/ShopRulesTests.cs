@@ -42,7 +42,7 @@ public class ShopRulesTests
     [InlineData(ShopItemCategory.Shovel, 1, false)]
     public void Level_locks_come_from_the_food_start_levels(ShopItemCategory category, int level, bool locked)
     {
-        var starts = GameManager.DefaultFoodStarts.ToDictionary(p => p.Key, p => p.Value);
+        var starts = ConfigDefaults.FoodStarts.ToDictionary(p => p.Key, p => p.Value);
         Assert.Equal(locked, ShopRules.IsLocked(category, starts, level));
         Assert.False(ShopRules.IsLocked(category, null, level));
     }

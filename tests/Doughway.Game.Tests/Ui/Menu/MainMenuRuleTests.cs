@@ -44,7 +44,7 @@ public class MainMenuRuleTests
     [InlineData(40, 3, 10)]
     public void The_step_bars_count_the_levels_since_the_last_food(int level, int next, int step)
     {
-        var foods = FoodUnlock.SortedFoods(GameManager.DefaultFoodStarts.ToDictionary(p => p.Key, p => p.Value));
+        var foods = FoodUnlock.SortedFoods(ConfigDefaults.FoodStarts.ToDictionary(p => p.Key, p => p.Value));
         Assert.True(MenuUpgradeRule.TryBarStep(foods, level, out int n, out int s));
         Assert.Equal((next, step), (n, s));
     }
@@ -52,7 +52,7 @@ public class MainMenuRuleTests
     [Fact]
     public void With_every_food_unlocked_there_is_no_step()
     {
-        var foods = FoodUnlock.SortedFoods(GameManager.DefaultFoodStarts.ToDictionary(p => p.Key, p => p.Value));
+        var foods = FoodUnlock.SortedFoods(ConfigDefaults.FoodStarts.ToDictionary(p => p.Key, p => p.Value));
         Assert.False(MenuUpgradeRule.TryBarStep(foods, 41, out _, out _));
     }
 }

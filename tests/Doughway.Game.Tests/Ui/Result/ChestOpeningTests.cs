@@ -74,7 +74,7 @@ public class ChestOpeningTests
         Assert.Contains("hand09", Registry.LoseItAccessories);
         using var g = Chest(level: 8);
         Registry.Init(store);
-        GameManager.ChestItemSet = new List<string>(GameManager.BuiltInChestItemSet);
+        GameManager.ChestItemSet = new List<string>(ConfigDefaults.ChestItemSet);
         Assert.Equal("pizza_mixed", ShopManager.Instance!.GetGiftBoxItem(8, autoOwn: false)!.UniqueName);
     }
 
