@@ -130,7 +130,7 @@ public static class ShopCatalogueReader
             IsVisible = Bool(e, "visible", true),
             UnlockLevel = Int(e, "unlockLevel", 0),
             Icon = Str(e, "icon") ?? DefaultIcon(category),
-            Color = Colour(e, "color", look.Main),
+            Color = Colour(e, "color", category == ShopItemCategory.Pizza ? look.Second : look.Main),
             SprinkleColor = Colour(e, "sprinkleColor", Color.White),
             ChestAnimationName = Str(e, "chestAnimation") ?? "",
             Look = look,

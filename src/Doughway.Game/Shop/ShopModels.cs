@@ -18,7 +18,7 @@ public static partial class ShopModels
         {
             case ShopItemCategory.Hand:
                 item.HandTemplate = new Template("Hand_" + name, w => Named(BuildHand(w, look), "Hand_" + name));
-                item.PreviewTemplate = new Template("Preview_" + name, w => Scaled(BuildHand(w, look), 2.6f, new Vector3(0f, -0.55f, 0.5f)));
+                item.PreviewTemplate = new Template("Preview_" + name, w => Scaled(BuildHand(w, look), 2.6f, new Vector3(0f, -0.12f, 0.36f)));
                 break;
             case ShopItemCategory.Shovel:
                 item.ShovelTemplate = new Template("Shovel_" + name, w => Named(BuildShovel(w, look), "Shovel_" + name));
@@ -28,7 +28,7 @@ public static partial class ShopModels
                 item.UncookedModel = PizzaSkin(name, item.Tier, look, 0);
                 item.CookedModel = PizzaSkin(name, item.Tier, look, 1);
                 item.BurntModel = PizzaSkin(name, item.Tier, look, 2);
-                item.PreviewTemplate = new Template("Preview_" + name, w => Scaled(item.CookedModel.Build(w), 2.4f, Vector3.Zero));
+                item.PreviewTemplate = new Template("Preview_" + name, w => Scaled(item.CookedModel.Build(w), DishScale, DishLift));
                 break;
             case ShopItemCategory.Donut:
                 item.UncookedModel = new Template("Donut_" + name + "_0", w => BuildDonut(w, look, 0, hole: false));
@@ -37,22 +37,26 @@ public static partial class ShopModels
                 item.UncookedHoleModel = new Template("DonutHole_" + name + "_0", w => BuildDonut(w, look, 0, hole: true));
                 item.CookedHoleModel = new Template("DonutHole_" + name + "_1", w => BuildDonut(w, look, 1, hole: true));
                 item.BurntHoleModel = new Template("DonutHole_" + name + "_2", w => BuildDonut(w, look, 2, hole: true));
-                item.PreviewTemplate = new Template("Preview_" + name, w => Scaled(BuildDonut(w, look, 1, hole: true), 2.4f, Vector3.Zero));
+                item.PreviewTemplate = new Template("Preview_" + name, w => Scaled(BuildDonut(w, look, 1, hole: true), DishScale, DishLift));
                 break;
             case ShopItemCategory.Hotdog:
                 item.UncookedModel = new Template("Hotdog_" + name + "_0", w => BuildHotdog(w, look, 0));
                 item.CookedModel = new Template("Hotdog_" + name + "_1", w => BuildHotdog(w, look, 1));
                 item.BurntModel = new Template("Hotdog_" + name + "_2", w => BuildHotdog(w, look, 2));
-                item.PreviewTemplate = new Template("Preview_" + name, w => Scaled(BuildHotdog(w, look, 1), 2.4f, Vector3.Zero));
+                item.PreviewTemplate = new Template("Preview_" + name, w => Scaled(BuildHotdog(w, look, 1), DishScale, DishLift));
                 break;
             case ShopItemCategory.Hamburger:
                 item.UncookedModel = new Template("Burger_" + name + "_0", w => BuildBurger(w, look, 0));
                 item.CookedModel = new Template("Burger_" + name + "_1", w => BuildBurger(w, look, 1));
                 item.BurntModel = new Template("Burger_" + name + "_2", w => BuildBurger(w, look, 2));
-                item.PreviewTemplate = new Template("Preview_" + name, w => Scaled(BuildBurger(w, look, 1), 2.4f, Vector3.Zero));
+                item.PreviewTemplate = new Template("Preview_" + name, w => Scaled(BuildBurger(w, look, 1), DishScale, DishLift));
                 break;
         }
     }
+
+    // A dish on the stand fills most of the platform.
+    private const float DishScale = 3.6f;
+    private static readonly Vector3 DishLift = new(0f, 0.02f, 0f);
 
     private static GameObject Named(GameObject go, string name)
     {
@@ -74,7 +78,7 @@ public static partial class ShopModels
     private static GameObject ShovelOnStand(GameObject shovel)
     {
         var holder = Scaled(shovel, 1.9f, new Vector3(0f, 0.05f, 0f));
-        shovel.Transform.LocalRotation = Vec.Euler(-60f, 0f, 0f);
+        shovel.Transform.LocalRotation = Vec.Euler(-25f, 0f, 0f);
         shovel.Transform.LocalPosition = new Vector3(0f, 0.3f, 0.1f);
         return holder;
     }

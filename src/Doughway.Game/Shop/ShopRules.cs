@@ -71,4 +71,19 @@ public static class ShopRules
         if (!(multiplier >= 1f)) multiplier = ConfigDefaults.WatchAndRewardCoinMultiplier;
         return (int)(unlockPrice / multiplier);
     }
+
+    /// <summary>
+    /// Tiles per page for a canvas <paramref name="width"/> wide: columns = floor((width − margins +
+    /// spacing) ÷ (spacing + cell)), two rows; the page buttons share what is left at the sides.
+    /// At least one column, so a narrow canvas still shows tiles.
+    /// </summary>
+    public static (int PageItemCount, float PageButtonWidth) PageLayout(float width, float margins, float spacing, float cell)
+    {
+        int columns = Math.Max(1, (int)MathF.Floor((width - margins + spacing) / (spacing + cell)));
+        float button = Math.Max(0f, (width - (spacing + cell) * columns - spacing) * 0.5f);
+        return (2 * columns, button);
+    }
+
+    /// <summary>Pages for <paramref name="count"/> tiles: 13 tiles at 6 a page make 3, 12 make 2; no tiles still make one empty page.</summary>
+    public static int PageCount(int count, int perPage) => count <= 0 || perPage <= 0 ? 1 : (count - 1) / perPage + 1;
 }
