@@ -208,6 +208,19 @@ public class ShopScreenTests
     }
 
     [Fact]
+    public void The_shop_opens_by_itself_once_on_its_landing_level()
+    {
+        using var f = Screen(level: 4);
+        f.Manager.GameState = GameState.MainMenu;
+        f.Seconds(1.2f);
+        Assert.True(Panel(f).IsOpen);
+        f.Gui.CloseShop();
+        f.Manager.GameState = GameState.MainMenu;
+        f.Seconds(1.5f);
+        Assert.False(Panel(f).IsOpen);
+    }
+
+    [Fact]
     public void The_stand_turns_by_itself_until_it_is_held()
     {
         using var f = Screen();
