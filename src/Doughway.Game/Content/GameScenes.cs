@@ -25,6 +25,7 @@ public static class GameScenes
     private static void BuildGame(World world, LevelFileProvider? levelFiles)
     {
         // The game manager comes first: the other controllers find it when they are created.
+        SpecialEventManager.Install();
         var manager = new GameObject(world, "GameManager").AddComponent<GameManager>();
         manager.LevelEndTemplate = world.Resources.Load(TestLevels.LevelEndPath);
         // A broken file in the middle of the set must not hide the levels after it: that level

@@ -12,6 +12,7 @@ public sealed partial class MainMenuPanel
     /// <summary>The ten step bars.</summary>
     public List<Image> m_FillBars = new();
     public UiRect? m_Indicator;
+    public SpecialEventPanel? m_SpecialEventPanel;
     public static readonly IReadOnlyDictionary<string, int> m_Dictionary = new Dictionary<string, int>
     {
         ["Pizza"] = 0, ["Donut"] = 1, ["Hotdog"] = 2, ["Hamburger"] = 3,
@@ -73,6 +74,8 @@ public sealed partial class MainMenuPanel
         m_RewardedReady = false;
         ChangeUiStatus();
         AnimateMainButtons();
+        m_SpecialEventPanel?.UpdatePanel();
+        PlaceUpgrades();
     }
 
     protected override void OnDisable()

@@ -124,6 +124,14 @@ public sealed partial class MainMenuPanel
         Spend(price);
     }
 
+    // While a special event runs the start prompt sits at the very bottom, so the upgrades move up under the event's panel.
+    private void PlaceUpgrades()
+    {
+        float y = SpecialEventsActive ? MainMenuBuilder.UpgradeEventY : MainMenuBuilder.UpgradeY;
+        foreach (var b in new[] { m_ExtraDoughButton, m_OfflineEarningButton })
+            if (b.Button?.GetComponent<UiRect>() is { } rect) rect.AnchoredPosition = rect.AnchoredPosition with { Y = y };
+    }
+
     // Without the interface manager nothing could take the money, so nothing is sold.
     private static bool CanSpend
     {
