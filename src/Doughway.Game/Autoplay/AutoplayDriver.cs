@@ -86,6 +86,7 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
         m_StateTime = 0f;
         m_NextFallback = 0f;
         m_ChestSince = 0f;
+        m_MenuShopped = false;
         m_NextTapTime = 0f;
         if (from == GameState.Playing && to is GameState.LevelPassed or GameState.GameOver)
             Finish(to == GameState.LevelPassed ? "passed" : "failed");
@@ -95,6 +96,7 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
     {
         m_Pointer = null;
         if (m_StateTime < 0.3f) return;
+        if (ShopInMenu()) return;
         if (Tap(s_StartButtons)) return;
         if (m_StateTime > 1f && TapFreeSpot()) return;
         if (m_StateTime > 2f) Fallback("no start area", manager.ProgressGame);
