@@ -55,15 +55,14 @@ public sealed partial class ShopPanel
         var shop = m_Shop;
         if (item == null || shop == null || item.IsOwned || item.IsLocked()) return;
         int price = item.GetPrice();
-        var gui = GuiManager.Instance;
         // The balance as it stands now, not as it stood when the level began.
-        int balance = gui?.TotalMoney ?? Registry.CoinCount;
-        if (balance < price || gui == null)
+        int balance = BalanceOwner.Gui(World)?.TotalMoney ?? Registry.CoinCount;
+        if (balance < price)
         {
             ShowNeedMore(NeedMoreText);
             return;
         }
-        gui.UpdateTotalMoney(-price, initial: true, Vector3.Zero, reward: false, processAtEnd: true, onlineEarning: false, payingMoney: false);
+        BalanceOwner.UpdateTotalMoney(World, -price, initial: true, Vector3.Zero, reward: false, processAtEnd: true, onlineEarning: false, payingMoney: false);
         shop.SetOwnedItem(item.UniqueName);
         ItemSelected(item);
         Analytics.Instance.SendShopItemBuy(item.ItemCategory.ToString(), item.Tier, item.UniqueName, "buy");

@@ -96,7 +96,6 @@ public sealed partial class MainMenuPanel
         if (n >= m_MeximumExtraDoughCount) return;
         int price = m_ExtraDoughButton.PriceAt(n);
         var gm = GameManager.Instance;
-        if (Registry.CoinCount >= price && !CanSpend) return;
         if (Registry.CoinCount < price)
         {
             gm?.PlayRewardedVideo(RewardReason.ExtraDough);
@@ -113,7 +112,6 @@ public sealed partial class MainMenuPanel
     public void OfflineEarningButton()
     {
         int price = m_OfflineEarningButton.PriceAt(Registry.OfflineEarningLevel);
-        if (Registry.CoinCount >= price && !CanSpend) return;
         if (Registry.CoinCount < price)
         {
             GameManager.Instance?.PlayRewardedVideo(RewardReason.OfflineEarningUpgrade);
@@ -132,19 +130,8 @@ public sealed partial class MainMenuPanel
             if (b.Button?.GetComponent<UiRect>() is { } rect) rect.AnchoredPosition = rect.AnchoredPosition with { Y = y };
     }
 
-    // Without the interface manager nothing could take the money, so nothing is sold.
-    private static bool CanSpend
-    {
-        get
-        {
-            if (GuiManager.Instance != null) return true;
-            Log.Warning("Main menu: no interface manager to take the money; the upgrade is not bought.");
-            return false;
-        }
-    }
-
     // The balance has one writer; its money notice refreshes these buttons.
-    private static void Spend(int price) => GuiManager.Instance?.UpdateTotalMoney(-price, initial: true, Vector3.Zero, reward: false);
+    private void Spend(int price) => BalanceOwner.UpdateTotalMoney(World, -price, initial: true, Vector3.Zero, reward: false);
 
     private void OnTotalMoneyUpdated(int amount, bool initial) => UpdateButtons();
 }

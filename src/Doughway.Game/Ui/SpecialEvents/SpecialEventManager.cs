@@ -99,7 +99,7 @@ public sealed class SpecialEventManager : ITimedQuestController, ITimedQuestActi
         LastClaimedProgress = mark;
         Save();
         if (paid > 0)
-            GuiManager.Instance?.UpdateTotalMoney(paid, initial: false, position, reward: true, processAtEnd: false, onlineEarning: true);
+            BalanceOwner.UpdateTotalMoney(m_Owner.World, paid, initial: false, position, reward: true, processAtEnd: false, onlineEarning: true);
     }
 
     public bool IsAllClaimed() => CurrentEvent is { Milestones.Count: > 0 } e && LastClaimedProgress >= e.Milestones[^1].Goal;
