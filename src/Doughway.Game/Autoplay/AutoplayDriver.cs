@@ -102,7 +102,10 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
         if (m_StateTime > 2f) Fallback("no start area", manager.ProgressGame);
     }
 
-    private float m_ChestSince;
+    private float m_ChestSince, m_ChestChoiceSince;
+    private Button? m_ChestChoice;
+    /// <summary>Seconds the bot looks at a chest's choice before it taps.</summary>
+    public float ChestLook = 1.2f;
 
     private static readonly string[] s_StartButtons = { "StartArea", "TapToStart", "Start" };
     private static readonly string[] s_ContinueButtons = { "GetButton", "TapToNextLevelButton", "Continue", "NoThanks" };
@@ -118,7 +121,10 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
         if (manager.GameState == GameState.LevelPassed && GuiManager.Instance?.LevelPassedPanel is { State: LevelPassedPanelState.ChestOpen })
         {
             // The chest takes a few seconds to open: take the prize when it can, else give it up; the score screen gets its own time after.
-            if (Tap(s_ChestButtons)) return;
+            // Like a player, the bot looks at what the chest shows for a moment before it chooses.
+            var choice = FindButton(s_ChestButtons);
+            if (!ReferenceEquals(choice, m_ChestChoice)) { m_ChestChoice = choice; m_ChestChoiceSince = m_StateTime; }
+            if (choice != null && m_StateTime - m_ChestChoiceSince >= ChestLook && Tap(s_ChestButtons)) return;
             if (m_StateTime > m_ChestSince + 15f) Fallback("no chest button", manager.ProgressGame);
             else m_NextFallback = Math.Max(m_NextFallback, m_StateTime + 4f);
             return;

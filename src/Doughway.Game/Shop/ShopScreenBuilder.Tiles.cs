@@ -19,7 +19,7 @@ public static partial class ShopScreenBuilder
         tile.Panel = panel;
         var t = card.Transform;
 
-        var border = UiFactory.CreateImage(t, "Border", "panel", new Color(0f, 0f, 0f, 0f));
+        var border = UiFactory.CreateImage(t, "Border", "panel", new Color(1f, 0.76f, 0.18f, 0.18f));
         border.Rounded = 30f;
         border.OutlineWidth = 9f;
         border.OutlineColor = GuiStyle.Money;

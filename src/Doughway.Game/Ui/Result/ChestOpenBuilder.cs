@@ -29,7 +29,7 @@ public static class ChestOpenBuilder
         glow.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, ChestOpenLevelPassedPanel.ChestImageHome + new Vector2(0f, 20f), new Vector2(800f, 800f));
         glow.Transform.DOScale(new System.Numerics.Vector3(1.08f, 1.08f, 1f), 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var picture = UiFactory.CreateRect(t, "ChestImage");
-        picture.Place(UiAnchor.TopCenter, ChestOpenLevelPassedPanel.ChestImageHome, new Vector2(1000f, 860f));
+        picture.Place(UiAnchor.TopCenter, ChestOpenLevelPassedPanel.ChestImageHome, new Vector2(1000f, 760f));
         panel.ChestImage = picture;
         BuildStage(panel, picture);
 
@@ -37,7 +37,7 @@ public static class ChestOpenBuilder
         var bar = UiFactory.CreateImage(t, "ProgressBar", "panel", new Color(0f, 0f, 0f, 0.45f));
         bar.Rounded = 30f;
         bar.RaycastTarget = false;
-        bar.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 1290f), new Vector2(700f, 70f));
+        bar.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 1250f), new Vector2(700f, 70f));
         var fill = UiFactory.CreateImage(bar.Transform, "ProgressImage", "panel", GuiStyle.Money);
         fill.Rounded = 26f;
         fill.Sliced = true;
@@ -47,21 +47,21 @@ public static class ChestOpenBuilder
         panel.ProgressBar = bar.GameObject;
         panel.ProgressImage = fill;
         panel.PercentageText = GuiStyle.Text(t, "PercentageText", "%0", 56f);
-        panel.PercentageText.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 1290f), new Vector2(700f, 70f));
+        panel.PercentageText.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 1250f), new Vector2(700f, 70f));
 
         var rarity = UiFactory.CreateImage(t, "RarityBG", "panel", Color.White);
         rarity.Rounded = 34f;
         rarity.OutlineWidth = 5f;
         rarity.OutlineColor = GuiStyle.Outline;
         rarity.RaycastTarget = false;
-        rarity.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 1210f), new Vector2(400f, 76f));
+        rarity.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 1150f), new Vector2(400f, 76f));
         panel.RarityBG = rarity;
         panel.RarityText = GuiStyle.Text(rarity.Transform, "RarityText", "RARE", 50f);
         panel.RarityText.GetComponent<UiRect>()!.Stretch();
         panel.NameText = GuiStyle.Text(t, "NameText", "", 80f);
-        panel.NameText.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 1300f), new Vector2(1000f, 100f));
+        panel.NameText.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 1232f), new Vector2(1000f, 100f));
         panel.BonusText = GuiStyle.Text(t, "BonusText", "", 56f, GuiStyle.Money);
-        panel.BonusText.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 1400f), new Vector2(900f, 70f));
+        panel.BonusText.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 1330f), new Vector2(900f, 70f));
 
         panel.OpenButton = VideoButton(t, "ChestOpenButton", "OPEN", out panel.m_OpenText, out panel.m_AdIcon);
         panel.OpenButton.OnClick.AddListener(panel.OpenClick);
