@@ -87,6 +87,18 @@ public sealed partial class ShopManager
         list[tier].BonusPercentage = bonus;
     }
 
+    /// <summary>
+    /// Puts the shared pizza settings back to their built-in looks and bonuses (no hand or shovel
+    /// bonus): when a shop goes, and with the process-wide reset of a new game.
+    /// </summary>
+    public static void RestoreFoodLooks()
+    {
+        s_PizzaDefaults ??= PizzaSnapshot.Take(FoodPrefabs.PizzaSettings);
+        s_PizzaDefaults.Restore();
+        FoodPrefabs.PizzaSettings.HandBonusPercentage = 0;
+        FoodPrefabs.PizzaSettings.ShovelBonusPercentage = 0;
+    }
+
     // The pizza settings are shared by every world of the process: each shop starts from the built-in
     // looks and bonuses, so one game's skins never carry over into the next.
     private void ResetFoodSettings()

@@ -69,7 +69,12 @@ public sealed partial class ShopManager : Behaviour, IShopOwnership
     {
         Config.Instance.OnRemoteConfigInited -= OnRemoteConfigReady;
         if (ReferenceEquals(ShopOwnership.Current, this)) ShopOwnership.Current = null;
-        if (s_Instance == this) s_Instance = null;
+        if (s_Instance == this)
+        {
+            s_Instance = null;
+            // What this shop dressed belongs to its game.
+            if (ReferenceEquals(PizzaSettings, FoodPrefabs.PizzaSettings)) RestoreFoodLooks();
+        }
     }
 
     protected override void Update()

@@ -39,6 +39,8 @@ public sealed partial class ShopPanel : Behaviour, IGuiScreen
     private GameManager? m_Listening;
     private ShopItem? m_VideoFor;
     private bool m_Initialized;
+    private bool m_HidingWorld;
+    private int m_SavedMask = ~0;
     private readonly Dictionary<Image, Color> m_WatchColours = new(ReferenceEqualityComparer.Instance);
 
     public const string NeedMoreText = "You Need More <sprite=0>";
@@ -107,6 +109,13 @@ public sealed partial class ShopPanel : Behaviour, IGuiScreen
     {
         var shop = Bind();
         GameObject.SetActive(true);
+        // The screen's background covers the whole view: the track behind it need not be drawn meanwhile.
+        if (!m_HidingWorld)
+        {
+            m_SavedMask = World.Render.MainCullingMask;
+            World.Render.MainCullingMask = 0;
+            m_HidingWorld = true;
+        }
         if (shop != null) shop.IsShopOpen = true;
         Analytics.Instance.SendShopOpen();
         YouNeedMoreText?.GameObject.SetActive(false);
@@ -133,6 +142,11 @@ public sealed partial class ShopPanel : Behaviour, IGuiScreen
     public void Close()
     {
         GameObject.SetActive(false);
+        if (m_HidingWorld)
+        {
+            World.Render.MainCullingMask = m_SavedMask;
+            m_HidingWorld = false;
+        }
         if (GameManager.Instance is { } gm) gm.LastReceivedGift = null;
         if (m_Shop != null) m_Shop.IsShopOpen = false;
         Analytics.Instance.SendShopClose();

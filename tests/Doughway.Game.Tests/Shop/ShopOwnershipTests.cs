@@ -64,6 +64,21 @@ public class ShopOwnershipTests
     }
 
     [Fact]
+    public void The_shared_dish_looks_go_back_to_the_built_in_ones_when_the_shop_goes()
+    {
+        var f = new ShopFixture(TwoHands(bonusB: 9));
+        f.Own("pizzaB");
+        f.Equip("pizzaB");
+        f.Own("handB");
+        f.Equip("handB");
+        f.Dispose();
+        var settings = FoodPrefabs.PizzaSettings;
+        Assert.Equal(0, settings.HandBonusPercentage);
+        Assert.Equal(PizzaModels.BonusPercentages[2], settings.CookedPizzas.Single(p => p.FoodTier == FoodTier.Type2).BonusPercentage);
+        Assert.DoesNotContain("pizzaB", settings.CookedPizzas.Single(p => p.FoodTier == FoodTier.Type2).ModelTemplate!.Name);
+    }
+
+    [Fact]
     public void Items_not_owned_cannot_be_worn()
     {
         using var f = new ShopFixture(TwoHands());

@@ -221,6 +221,16 @@ public class ShopScreenTests
     }
 
     [Fact]
+    public void While_the_shop_covers_the_screen_the_track_behind_is_not_drawn()
+    {
+        using var f = Screen();
+        f.Gui.OpenShop();
+        Assert.Equal(0, f.World.Render.MainCullingMask);
+        f.Gui.CloseShop();
+        Assert.Equal(~0, f.World.Render.MainCullingMask);
+    }
+
+    [Fact]
     public void The_stand_turns_by_itself_until_it_is_held()
     {
         using var f = Screen();
