@@ -113,9 +113,12 @@ public class ShopOwnershipTests
         f.Own("handB");
         f.Equip("handB");
         f.Watch("adsOnly", 2);
-        var g = f.Restart();
+        var g = f.Restart(runner: true);
 
         Assert.True(g.Item("handB").IsEquipped);
+        // The next run's runner wears it.
+        var runner = g.World.FindObjectOfType<PlayerBehaviour>(true)!;
+        Assert.Contains(runner.GameObject.GetComponentsInChildren<Transform>(true), t => t.Name == "Hand_handB");
         Assert.False(g.Item("handA").IsEquipped); // the initially owned hand stays off
         Assert.True(g.Item("handA").IsOwned);
         Assert.Equal(2, g.Item("adsOnly").AdWatchCount);

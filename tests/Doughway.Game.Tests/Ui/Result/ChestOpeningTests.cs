@@ -115,6 +115,30 @@ public class ChestOpeningTests
     }
 
     [Fact]
+    public void Score_first_equip_wears_the_prize_opens_the_shop_on_it_and_the_next_level_follows_its_closing()
+    {
+        using var f = Chest(config: ScoreFirst);
+        f.Pass();
+        f.Seconds(2.5f);
+        f.TapGet();
+        Assert.True(f.Host.StepUntil(() => f.Panel.State == LevelPassedPanelState.ChestOpen, 300));
+        f.Seconds(2.1f);
+        f.Tap(Panel(f).OpenButton!);
+        f.Ads.End(RewardedVideoResult.Finished);
+        f.Seconds(1.6f);
+        f.Tap(Panel(f).EquipButton!);
+
+        var shop = ShopManager.Instance!;
+        Assert.True(shop.IsEquipped("hand09"));
+        Assert.True(f.Gui.ShopOpen);
+        var screen = f.Gui.ShopPanel!.GetComponent<ShopPanel>()!;
+        Assert.Equal("hand09", screen.ElementContainer!.SelectedShopItem!.UniqueName);
+        Assert.Equal(GameState.LevelPassed, f.State);
+        f.Gui.CloseShop();
+        Assert.True(f.UntilMainMenu());
+    }
+
+    [Fact]
     public void Score_first_losing_the_chest_before_opening_gives_nothing_up()
     {
         using var f = Chest(config: ScoreFirst);
