@@ -84,7 +84,8 @@ public sealed partial class MainMenuPanel
         foreach (var icon in m_LevelEndImages) icon?.SetActive(false);
     }
 
-    protected override void Update()
+    // Each frame (from the panel's update): the upgrade buttons follow the availability of a video.
+    private void CheckRewardedReady()
     {
         bool ready = GameManager.Instance?.RewardedReady ?? false;
         if (ready == m_RewardedReady) return;
