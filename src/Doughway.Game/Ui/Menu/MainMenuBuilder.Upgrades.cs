@@ -7,7 +7,7 @@ namespace Doughway.Game;
 public static partial class MainMenuBuilder
 {
     /// <summary>Heights (from the top) of the unlock widget and the side buttons; the upgrades sit above the start prompt.</summary>
-    public const float UnlockY = 300f, ShopButtonY = 500f, LowerButtonY = 700f, UpgradeY = -140f, UpgradeEventY = -400f, UpgradeX = 382f;
+    public const float UnlockY = 300f, ShopButtonY = 480f, LowerButtonY = 660f, UpgradeY = -140f, UpgradeEventY = -400f, UpgradeX = 382f;
 
     /// <summary>Adds the upgrades, the side buttons and the unlock widget to <paramref name="menu"/>'s layer.</summary>
     public static void BuildMeta(MainMenuPanel menu, Transform layer)

@@ -122,10 +122,12 @@ public sealed partial class MainMenuPanel
         Spend(price);
     }
 
-    // While a special event runs the start prompt sits at the very bottom, so the upgrades move up under the event's panel.
+    // While a special event runs the tap-to-start caption sits at the very bottom, so the upgrades
+    // move up under the event's panel; the hold-and-move hint stays above them either way.
     private void PlaceUpgrades()
     {
-        float y = SpecialEventsActive ? MainMenuBuilder.UpgradeEventY : MainMenuBuilder.UpgradeY;
+        bool up = SpecialEventsActive && MainMenuType == MainMenuType.TapToStart;
+        float y = up ? MainMenuBuilder.UpgradeEventY : MainMenuBuilder.UpgradeY;
         foreach (var b in new[] { m_ExtraDoughButton, m_OfflineEarningButton })
             if (b.Button?.GetComponent<UiRect>() is { } rect) rect.AnchoredPosition = rect.AnchoredPosition with { Y = y };
     }

@@ -7,7 +7,7 @@ namespace Doughway.Game;
 public static class SpecialEventBuilder
 {
     public const int Milestones = 3;
-    public const float PanelY = 910f;
+    public const float PanelY = 866f;
     public static readonly Color Bright = Color.FromHex("#43C54A");
     public static readonly Color Dark = Color.FromHex("#2E3868");
 
@@ -17,7 +17,7 @@ public static class SpecialEventBuilder
         frame.Rounded = 40f;
         frame.OutlineWidth = 6f;
         frame.OutlineColor = GuiStyle.Outline;
-        frame.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, PanelY), new Vector2(960f, 340f));
+        frame.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, PanelY), new Vector2(960f, 300f));
         var panel = frame.GameObject.AddComponent<SpecialEventPanel>();
         var t = frame.Transform;
 
@@ -35,7 +35,7 @@ public static class SpecialEventBuilder
         var back = UiFactory.CreateImage(t, "Bar", "panel", new Color(0f, 0f, 0f, 0.4f));
         back.Rounded = 18f;
         back.RaycastTarget = false;
-        back.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 104f), new Vector2(890f, 36f));
+        back.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 96f), new Vector2(890f, 32f));
         var fill = UiFactory.CreateImage(back.Transform, "Fill", "panel", GuiStyle.Money);
         fill.Rounded = 14f;
         fill.FillMethod = FillMethod.Horizontal;
@@ -46,7 +46,7 @@ public static class SpecialEventBuilder
         for (int i = 0; i < Milestones; i++) panel.MilestoneElements.Add(Milestone(t, i));
 
         var claim = UiFactory.CreateButton(t, "ClaimButton", null, null, new Color(0f, 0f, 0f, 0f));
-        claim.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(345f, 160f), new Vector2(210f, 150f));
+        claim.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(345f, 146f), new Vector2(210f, 134f));
         var on = Card(claim.Transform, "ActiveButtonBG", GuiStyle.Money);
         var off = Card(claim.Transform, "DeactiveButtonBG", GuiStyle.Disabled);
         panel.ActiveButtonBG = on;
@@ -61,17 +61,17 @@ public static class SpecialEventBuilder
     private static SpecialEventMilestoneElement Milestone(Transform parent, int i)
     {
         var root = UiFactory.CreateRect(parent, $"Milestone{i}");
-        root.Place(UiAnchor.TopCenter, new Vector2(-345f + 230f * i, 160f), new Vector2(210f, 150f));
+        root.Place(UiAnchor.TopCenter, new Vector2(-345f + 230f * i, 146f), new Vector2(210f, 134f));
         var e = root.GameObject.AddComponent<SpecialEventMilestoneElement>();
         e.ActiveBackground = Card(root.Transform, "ActiveBackground", Bright);
         e.DectiveBackground = Card(root.Transform, "DectiveBackground", Dark);
         e.GoalText = GuiStyle.Text(root.Transform, "GoalText", "0", 44f);
-        e.GoalText.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 10f), new Vector2(200f, 60f));
+        e.GoalText.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 6f), new Vector2(200f, 56f));
         var coin = UiFactory.CreateImage(root.Transform, "Coin", "coin", GuiStyle.Money);
         coin.RaycastTarget = false;
-        coin.GetComponent<UiRect>()!.Place(UiAnchor.BottomLeft, new Vector2(16f, -18f), new Vector2(46f, 46f));
+        coin.GetComponent<UiRect>()!.Place(UiAnchor.BottomLeft, new Vector2(16f, -14f), new Vector2(44f, 44f));
         e.RewardText = GuiStyle.Text(root.Transform, "RewardText", "0", 44f, GuiStyle.Money);
-        e.RewardText.GetComponent<UiRect>()!.Place(UiAnchor.BottomCenter, new Vector2(22f, -14f), new Vector2(150f, 56f));
+        e.RewardText.GetComponent<UiRect>()!.Place(UiAnchor.BottomCenter, new Vector2(22f, -10f), new Vector2(150f, 54f));
         var check = UiFactory.CreateImage(root.Transform, "Checkmark", "check", Color.White);
         check.RaycastTarget = false;
         check.GetComponent<UiRect>()!.Place(UiAnchor.Center, Vector2.Zero, new Vector2(110f, 110f));
