@@ -27,6 +27,9 @@ public sealed partial class EndAreaBehaviour
         float offset = OffsetOf(m_CurrentType);
         if (m_Areas.Count > 0 && m_Areas[0] != null) m_Areas[0].Transform.LocalPosition = Vector3.UnitX * offset;
         if (waiter != null) waiter.Transform.LocalPosition += -Vector3.UnitX * offset;
+        // The tutorial's arrows stand in the restaurant the level starts in.
+        var holder = TutorialBehaviour?.Transform.Parent;
+        if (holder != null) holder.LocalPosition = holder.LocalPosition.WithX(-offset);
     }
 
     /// <summary>
