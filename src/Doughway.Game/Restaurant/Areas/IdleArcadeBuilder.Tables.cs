@@ -20,7 +20,7 @@ public static partial class IdleArcadeBuilder
         table.m_CharacterCount = vip ? 4 : 2;
         var buy = go.AddComponent<BoxCollider>();
         buy.IsTrigger = true;
-        buy.Size = new Vector3(1.7f, 2f, 1.5f);
+        buy.Size = new Vector3(1.4f, 2f, 1.2f);
         buy.Center = new Vector3(0f, 1f, 0f);
         table.m_BuyTrigger = buy;
 
