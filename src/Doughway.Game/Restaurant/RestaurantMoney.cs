@@ -4,9 +4,9 @@ using Doughway.Engine;
 namespace Doughway.Game;
 
 /// <summary>
-/// How the restaurant changes the balance: always through the interface manager's
-/// <see cref="GuiManager.UpdateTotalMoney"/>; a scene without one (a fixture) goes through the
-/// game manager instead, and one with neither changes nothing.
+/// How the restaurant reads and changes the balance: changes go through <see cref="BalanceOwner"/>
+/// (the interface manager's <see cref="GuiManager.UpdateTotalMoney"/>, or the balance writer in a
+/// world without one).
 /// </summary>
 internal static class RestaurantMoney
 {
@@ -17,11 +17,6 @@ internal static class RestaurantMoney
         bool onlineEarning, bool payingMoney)
     {
         if (count == 0 && !reward) return;
-        if (RestaurantContext.Gui(world) is { } gui)
-        {
-            gui.UpdateTotalMoney(count, initial, position, reward, processAtEnd, onlineEarning, payingMoney);
-            return;
-        }
-        RestaurantContext.Manager(world)?.UpdateCoinsDiff(count, updateRegistry: true);
+        BalanceOwner.UpdateTotalMoney(world, count, initial, position, reward, processAtEnd, onlineEarning, payingMoney);
     }
 }
