@@ -28,7 +28,7 @@ public sealed partial class AutoplayDriver
             }
             if (m_IdleArcade)
             {
-                if (now - m_ReadyAt > 8f) Fallback("the restaurant is not played by the autoplay", manager.ProgressGame);
+                PlayRestaurant(manager);
                 return;
             }
             // The front of a long stack reaches the level end well before the runner crosses the line.

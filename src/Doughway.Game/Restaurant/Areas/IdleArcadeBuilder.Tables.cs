@@ -66,7 +66,7 @@ public static partial class IdleArcadeBuilder
         var serve = new GameObject(world, "ServeZone", group.Transform) { Tag = CharacterBehaviour.ServeTriggerTag };
         var serveBox = serve.AddComponent<BoxCollider>();
         serveBox.IsTrigger = true;
-        serveBox.Size = new Vector3(2f, 2f, 1.9f);
+        serveBox.Size = new Vector3(2.4f, 2f, 1.9f);
         serveBox.Center = new Vector3(0f, 1f, 0f);
         var body = Solid(group, new Vector3(1.1f, 1f, 1.1f), new Vector3(0f, 0.5f, 0f));
         table.m_Body = body;

@@ -120,8 +120,9 @@ public sealed partial class CharacterBehaviour : Behaviour, IWaiterMoney, IFoodW
         }
     }
 
-    private static void RaisePointerDown() => EventManager.PointerDownEvent.Invoke();
-    private static void RaisePointerUp() => EventManager.PointerUpEvent.Invoke();
+    // Instance handlers: a waiter of the level being replaced unhooks only its own.
+    private void RaisePointerDown() => EventManager.PointerDownEvent.Invoke();
+    private void RaisePointerUp() => EventManager.PointerUpEvent.Invoke();
 
     private void OnPointerDown() => m_ShouldPay = false;
 

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Doughway.Engine;
+
+namespace Doughway.Game;
+
+// The idle-arcade restaurant, played with the waiter's joystick (the arrow-key push a player
+// has): serve the bought tables, put the rest on the counter, collect the register, pay for the
+// next table while there is money, then walk out to the tower.
+public sealed partial class AutoplayDriver
+{
+    private enum Errand { None, Serve, Counter, Register, Pay, Exit }
+
+    private Errand m_Errand;
+    private float m_ErrandTime;
+    private float m_PayTime;
+    private TableBehaviour? m_PayTable;
+
+    /// <summary>Seconds the waiter may spend paying for tables in one level.</summary>
+    public float RestaurantPayBudget = 6f;
+    /// <summary>Seconds the restaurant may take before the bot walks out whatever is left.</summary>
+    public float RestaurantTimeLimit = 40f;
+
+    private void ResetRestaurant()
+    {
+        m_Errand = Errand.None;
+        m_ErrandTime = m_PayTime = 0f;
+        m_PayTable = null;
+    }
+
+    private void OnTableBought(Vector3 at)
+    {
+        _ = at;
+        m_Report.TablesBought++;
+    }
+
+    private void PlayRestaurant(GameManager manager)
+    {
+        m_Pointer = null;
+        m_Report.Restaurant = true;
+        var area = manager.CurrentLevel?.GetComponentInChildren<EndAreaBehaviour>(true);
+        var waiter = area?.Character;
+        var joystick = BalanceOwner.Gui(World)?.Joystick;
+        if (waiter != null) m_Report.RestaurantMoney = waiter.m_Money;
+        // At the end the tower run passes the level; the joystick is gone by then.
+        if (waiter != null && waiter.AtEnd)
+        {
+            if (m_Report.Seconds - m_ReadyAt > RestaurantTimeLimit + 30f) Fallback("the waiter's tower run did not finish the level", manager.ProgressGame);
+            return;
+        }
+        if (area == null || waiter == null || joystick == null || !joystick.IsShown)
+        {
+            if (m_Report.Seconds - m_ReadyAt > 8f) Fallback("no waiter to walk in the restaurant", manager.ProgressGame);
+            return;
+        }
+        var restaurant = area.GetCurrentRestaurant();
+        if (restaurant == null) return;
+
+        m_ErrandTime += Time.DeltaTime;
+        var target = ChooseErrand(restaurant, waiter, out var standStill);
+        if (target is not { } where) return;
+        where = ByTheAisle(restaurant.Transform, waiter.Transform.Position, where);
+        var d = where - waiter.Transform.Position;
+        var flat = new Vector2(d.X, d.Z);
+        if (flat.Length() < 0.2f || standStill && flat.Length() < 0.45f)
+        {
+            // Arrived: let go, so the waiter drops, collects or pays where it stands.
+            joystick.SetKeyboardDirection(Vector2.Zero);
+            return;
+        }
+        joystick.SetKeyboardDirection(Vector2.Normalize(flat) * MathF.Min(1f, flat.Length() * 2f + 0.3f));
+    }
+
+    // The next place to go, in order of what earns: tables with room, the counter, the register,
+    // a table to pay for while the money and the budget last, and finally the exit.
+    private Vector3? ChooseErrand(RestaurantBehaviour restaurant, CharacterBehaviour waiter, out bool standStill)
+    {
+        standStill = false;
+        if (m_ErrandTime > RestaurantTimeLimit) return Go(Errand.Exit, Exit(restaurant));
+        if (waiter.CarriedFood.Count > 0)
+        {
+            foreach (var table in restaurant.Tables)
+                if (table.IsBought && table.HasRoomForFood && table.m_FoodType == restaurant.Type)
+                    return Go(Errand.Serve, ServeSpot(table));
+            standStill = true;
+            return Go(Errand.Counter, Front(restaurant.m_DeliveryBehaviour?.Transform));
+        }
+        var register = restaurant.CashRegistry;
+        if (register != null && register.PileCount > 0)
+        {
+            standStill = true;
+            return Go(Errand.Register, Front(register.Transform));
+        }
+        if (m_PayTime < RestaurantPayBudget && RestaurantMoney.Balance(World) > 0)
+        {
+            var table = m_PayTable is { IsBought: false, IsLocked: false } ? m_PayTable : NextForSale(restaurant);
+            if (table != null)
+            {
+                m_PayTable = table;
+                if (ReferenceEquals(waiter.CurrentTable, table)) m_PayTime += Time.DeltaTime;
+                standStill = true;
+                return Go(Errand.Pay, table.Transform.Position);
+            }
+        }
+        return Go(Errand.Exit, Exit(restaurant));
+    }
+
+    // Between rows the waiter keeps to the middle aisle, so it never walks into a table.
+    private static Vector3 ByTheAisle(Transform restaurant, Vector3 from, Vector3 to)
+    {
+        var a = restaurant.InverseTransformPoint(from);
+        var b = restaurant.InverseTransformPoint(to);
+        if (MathF.Abs(b.Z - a.Z) < 0.8f) return to;
+        if (MathF.Abs(a.X) > 0.55f) return restaurant.TransformPoint(new Vector3(0f, 0f, a.Z));
+        if (MathF.Abs(b.X) > 0.55f) return restaurant.TransformPoint(new Vector3(0f, 0f, b.Z));
+        return to;
+    }
+
+    private Vector3? Go(Errand errand, Vector3? where)
+    {
+        if (errand != m_Errand) Log.Info($"Autoplay: restaurant errand {errand} at {m_ErrandTime:0.0} s, balance {RestaurantMoney.Balance(World)}");
+        m_Errand = errand;
+        return where;
+    }
+
+    private static TableBehaviour? NextForSale(RestaurantBehaviour restaurant)
+    {
+        TableBehaviour? best = null;
+        foreach (var table in restaurant.Tables)
+            if (!table.IsBought && !table.IsLocked && (best == null || table.LeftPrice < best.LeftPrice)) best = table;
+        return best;
+    }
+
+    // Beside the table, outside its chairs, in the aisle.
+    private static Vector3 ServeSpot(TableBehaviour table)
+    {
+        var p = table.Transform.Position;
+        float side = table.Transform.LocalPosition.X > 0f ? -1.05f : 1.05f;
+        return p + new Vector3(side, 0f, 0f);
+    }
+
+    private static Vector3? Front(Transform? place) => place == null ? null : place.Position + new Vector3(0f, 0f, 0.8f);
+
+    private static Vector3 Exit(RestaurantBehaviour restaurant) => restaurant.Transform.TransformPoint(new Vector3(0f, 0f, IdleArcadeLayout.Back + 0.3f));
+}
