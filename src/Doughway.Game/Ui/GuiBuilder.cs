@@ -28,6 +28,7 @@ public static partial class GuiBuilder
             BuildHud(gui, root);
             BuildSettings(gui, root);
             BuildLaterScreens(gui, root);
+            RestaurantPanelsBuilder.Build(gui);
             BuildFlyLayer(gui, root);
             return gui;
         }

@@ -66,7 +66,7 @@ public static partial class IdleArcadeBuilder
     private static void BuildTutorial(World world, Transform area, EndAreaBehaviour end, RestaurantBehaviour first)
     {
         var holder = new GameObject(world, "TutorialHolder", area);
-        holder.Transform.LocalPosition = first.Transform.LocalPosition;
+        holder.Transform.LocalPosition = first.Transform.LocalPosition;  // the floor's height included
         var tutorialGo = new GameObject(world, "Tutorial", holder.Transform);
         var tutorial = tutorialGo.AddComponent<TutorialBehaviour>();
         // Step 0 the first table, 1 the counter, 2 the register.

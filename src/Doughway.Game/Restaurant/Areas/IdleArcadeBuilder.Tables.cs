@@ -80,8 +80,8 @@ public static partial class IdleArcadeBuilder
         WorldBoards.Model(world, view.Transform, "Ring", IdleArcadeMeshes.Ring, new Material(Color.White, "SaleRing") { Unlit = true }, Vector3.Zero);
         WorldBoards.Model(world, view.Transform, "GhostTable", RestaurantMeshes.Table, RestaurantMaterials.Ghost, Vector3.Zero);
         table.m_SpriteRenderer = WorldBoards.Model(world, view.Transform, "Countdown", IdleArcadeMeshes.Countdown,
-            new Material(new Color(1f, 0.62f, 0.15f, 0.75f), "Countdown") { Unlit = true, Transparent = true }, Vector3.Zero);
-        var board = WorldBoards.Board(world, view.Transform, "PriceBoard", new Vector2(360, 140), new Vector3(0f, 1.05f, 0f), BoardUnits);
+            new Material(new Color(1f, 0.62f, 0.15f, 0.4f), "Countdown") { Unlit = true, Transparent = true }, Vector3.Zero);
+        var board = WorldBoards.Board(world, view.Transform, "PriceBoard", new Vector2(360, 140), new Vector3(0f, 0.75f, 0f), BoardUnits * 0.85f);
         var plateBg = UiFactory.CreateImage(board.Transform, "Plate", "button", new Color(0.12f, 0.14f, 0.2f, 0.82f));
         plateBg.Rounded = 40f;
         plateBg.RaycastTarget = false;

@@ -3,7 +3,7 @@ using Doughway.Engine;
 
 namespace Doughway.Game;
 
-// The waiter: a chef in white with a tray held out in front, a shadow, a money board over its
+// The waiter: a chef in a red shirt and white apron with a tray held out in front, a shadow, a money board over its
 // head and the tutorial's pointing arrow.
 public static partial class IdleArcadeBuilder
 {
@@ -22,9 +22,9 @@ public static partial class IdleArcadeBuilder
 
         var model = new GameObject(world, "Model", root.Transform);
         var body = new GameObject(world, "Body", model.Transform);
-        var white = new Material(new Color(0.97f, 0.97f, 1f), "WaiterShirt");
+        var white = new Material(new Color(0.95f, 0.38f, 0.32f), "WaiterShirt");
         WorldBoards.Model(world, body.Transform, "Torso", RestaurantMeshes.Body, white, new Vector3(0f, 0.32f, 0f), null, 1.25f).CastShadowDisc = true;
-        WorldBoards.Model(world, body.Transform, "Apron", Mesh.Cube, new Material(new Color(0.2f, 0.3f, 0.55f), "Apron"), new Vector3(0f, 0.3f, 0.17f)).Transform.LocalScale = new Vector3(0.3f, 0.34f, 0.04f);
+        WorldBoards.Model(world, body.Transform, "Apron", Mesh.Cube, new Material(new Color(0.98f, 0.97f, 0.94f), "Apron"), new Vector3(0f, 0.3f, 0.17f)).Transform.LocalScale = new Vector3(0.3f, 0.34f, 0.04f);
         var head = WorldBoards.Model(world, body.Transform, "Head", RestaurantMeshes.Head, RestaurantMaterials.Skin(0), new Vector3(0f, 0.95f, 0.01f), null, 1.25f);
         WorldBoards.Model(world, head.Transform, "Hat", RestaurantMeshes.ChefHat, RestaurantMaterials.White, new Vector3(0f, 0.14f, 0f), null, 0.75f);
         foreach (int side in new[] { -1, 1 })

@@ -47,7 +47,7 @@ public static partial class IdleArcadeBuilder
     {
         int i = (int)type;
         var go = new GameObject(world, type + "Restaurant", area);
-        go.Transform.LocalPosition = new Vector3(IdleArcadeLayout.CentreOf(type), 0f, 0f);
+        go.Transform.LocalPosition = new Vector3(IdleArcadeLayout.CentreOf(type), IdleArcadeLayout.FloorHeight, 0f);
         var r = go.AddComponent<RestaurantBehaviour>();
         r.m_Type = type;
         r.m_LockLevel = s_LockLevels[i];
@@ -158,7 +158,7 @@ public static partial class IdleArcadeBuilder
 
         var lockPart = new LockSystem();
         var icons = new GameObject(world, side < 0 ? "LockLeft" : "LockRight", r.Transform);
-        icons.Transform.LocalPosition = new Vector3(x - side * 0.05f, 0.95f, z);
+        icons.Transform.LocalPosition = new Vector3(x - side * 0.35f, 0.95f, z);
         var open = WorldBoards.Model(world, icons.Transform, "Open", IdleArcadeMeshes.Padlock, new Material(RestaurantPalette.BuyGreen, "LockOpen"), Vector3.Zero, null, 1.4f);
         var closed = WorldBoards.Model(world, icons.Transform, "Locked", IdleArcadeMeshes.Padlock, new Material(new Color(0.9f, 0.25f, 0.25f), "LockClosed"), Vector3.Zero, null, 1.4f);
         open.GameObject.SetActive(false);

@@ -20,8 +20,10 @@ public static class IdleArcadeLayout
     public const float DoorFrom = -5.9f, DoorTo = -4.7f;
     /// <summary>Half the width of the exit in the back wall.</summary>
     public const float ExitHalfWidth = 0.7f;
+    /// <summary>The floors stand this high, above the rails of the track that runs on under them.</summary>
+    public const float FloorHeight = 0.13f;
 
-    public static readonly Vector3 WaiterStart = new(0f, 0f, -5.4f);
+    public static readonly Vector3 WaiterStart = new(0f, FloorHeight, -5.4f);
     public static readonly Vector3 Delivery = new(-1.7f, 0f, -5.85f);
     public static readonly Vector3 Register = new(1.7f, 0f, -5.85f);
     public static readonly Vector3 TipBox = new(2.1f, 0f, -0.95f);

@@ -86,6 +86,7 @@ public sealed class RestaurantBehaviour : Behaviour
         }
     }
 
+    // A locked restaurant shows no icons of its own: the open one beside it tells the player.
     private void ArrangeIcons()
     {
         for (int j = 0; j < m_Neighbours.Count && j < m_LockParts.Count; j++)
@@ -93,8 +94,8 @@ public sealed class RestaurantBehaviour : Behaviour
             var neighbour = m_Neighbours[j];
             var icons = m_LockParts[j]?.m_UnlockIcons;
             if (neighbour == null || icons == null) continue;
-            if (icons.Count > 0) icons[0]?.SetActive(!neighbour.Locked);
-            if (icons.Count > 1) icons[1]?.SetActive(neighbour.Locked);
+            if (icons.Count > 0) icons[0]?.SetActive(!Locked && !neighbour.Locked);
+            if (icons.Count > 1) icons[1]?.SetActive(!Locked && neighbour.Locked);
         }
     }
 

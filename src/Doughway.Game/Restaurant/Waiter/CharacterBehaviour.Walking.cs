@@ -114,10 +114,27 @@ public sealed partial class CharacterBehaviour
         if (Vector3.DistanceSquared(p, arrow.Position) > 1e-4f) arrow.LookAt(p);
     }
 
-    // A gentle bob while standing, a bounce while walking; the tray's stack sways with it.
+    /// <summary>Height of the money board when the tray is empty.</summary>
+    public const float CanvasHeight = 1.65f;
+
+    // The money board rides above the stack on the tray, however tall it is.
     private void AnimateIdle()
     {
-        if (m_Animator == null) return;
         m_IdleTime += Time.DeltaTime;
+        var canvas = CanvasTransform;
+        if (canvas == null || m_AtEnd || canvas.IsTweening()) return;
+        float top = m_FoodTarget != null ? Transform.InverseTransformPoint(m_FoodTarget.Position).Y : 0.7f;
+        float height = MathF.Max(CanvasHeight, top + StackHeight + 0.45f);
+        var p = canvas.LocalPosition;
+        if (MathF.Abs(p.Y - height) > 0.01f) canvas.LocalPosition = p.WithY(Mathf.Lerp(p.Y, height, 0.2f));
+    }
+
+    private float StackHeight
+    {
+        get
+        {
+            int n = m_FoodBehaviors.Count;
+            return n == 0 ? 0f : n * (m_FoodBehaviors[0] != null ? m_FoodBehaviors[0].m_VerticalOffset : 0.2f);
+        }
     }
 }

@@ -15,6 +15,8 @@ public sealed partial class CharacterBehaviour : Behaviour, IWaiterMoney, IFoodW
 {
     public const string WalkingBlend = "WalkingBlend";
     public const string WaveTrigger = "Wave";
+    /// <summary>How far apart dishes stack on the tray.</summary>
+    public const float TrayItemHeight = 0.075f;
 
     // --- set when the restaurant is built ---
     public CharacterController? m_CharacterController;
@@ -136,6 +138,8 @@ public sealed partial class CharacterBehaviour : Behaviour, IWaiterMoney, IFoodW
     public void AddFood(FoodBehaviour food)
     {
         if (food == null || m_FoodBehaviors.Contains(food)) return;
+        // Dishes lie flat on the tray, much closer than the runner's stack of dough balls.
+        food.m_VerticalOffset = TrayItemHeight;
         m_FoodBehaviors.Add(food);
         food.JumpToChef(m_FoodBehaviors.Count - 1, FoodTarget);
     }

@@ -12,26 +12,38 @@ public class RestaurantRewardedPanel : Behaviour
 {
     public Label? m_ButtonText;
     public Transform? m_ButtonImage;
+    /// <summary>What grows and shrinks; it is switched off while closed, so it never catches a tap.</summary>
+    public Transform? m_Card;
     private bool m_Open;
 
     /// <summary>The panel is open (or opening).</summary>
     public bool IsOpen => m_Open;
 
-    protected override void Awake() => Transform.LocalScale = Vector3.Zero;
+    private Transform Card => m_Card ?? Transform;
+
+    protected override void Awake()
+    {
+        Card.LocalScale = Vector3.Zero;
+        if (m_Card != null) m_Card.GameObject.SetActive(false);
+    }
 
     public void ChangePanelStatus(bool open)
     {
+        if (open == m_Open) return;
         m_Open = open;
-        Transform.DOKill();
+        var card = Card;
+        card.DOKill();
         if (open)
         {
-            Transform.DOScale(1f, 0.4f).SetEase(Ease.InOutSine).OnComplete(() =>
+            card.GameObject.SetActive(true);
+            card.DOScale(1f, 0.4f).SetEase(Ease.InOutSine).OnComplete(() =>
                 m_ButtonImage?.DOScale(1.12f, 0.5f).SetLoops(-1, LoopType.Yoyo));
         }
         else
         {
-            Transform.DOScale(0f, 0.25f).SetEase(Ease.InOutSine).OnComplete(() =>
+            card.DOScale(0f, 0.25f).SetEase(Ease.InOutSine).OnComplete(() =>
             {
+                if (m_Card != null) m_Card.GameObject.SetActive(false);
                 if (m_ButtonImage == null) return;
                 m_ButtonImage.DOKill();
                 m_ButtonImage.LocalScale = Vector3.One;
