@@ -30,6 +30,7 @@ public static partial class GuiBuilder
             BuildLaterScreens(gui, root);
             RestaurantPanelsBuilder.Build(gui);
             BuildFlyLayer(gui, root);
+            BuildStoreNotice(gui, root);
             return gui;
         }
     }

@@ -128,7 +128,7 @@ public sealed class ConfigArrivalTests
         var m = new GameFixture().Started().Manager;
         Assert.Equal((5, 10), (GameManager.GiftBoxStart, GameManager.GiftBoxFrequency));
         Assert.Equal(1.2f, m.ShopPriceMultiplier);
-        Assert.Equal(GameManager.BuiltInChestItemSet, GameManager.ChestItemSet);
+        Assert.Equal(ConfigDefaults.ChestItemSet, GameManager.ChestItemSet);
         Assert.Equal(new[] { 3, 12, 22 }, m.RateusLevels);
         Assert.Equal(20, m.IdleArcadeData.TableDatas!.Count);
         Assert.Equal(new[] { 0, 50, 2, 1 }, m.IdleArcadeData.TableDatas["Pizza_Regular_Table_1"]);
@@ -174,5 +174,17 @@ public sealed class ConfigArrivalTests
         Assert.Equal(2, m.CustomerLevels["c1"]);
         m.UpdateCustomerData("c2", 1);
         Assert.Equal("c1-2;c2-1", store.GetString("CustomerKey"));
+    }
+
+    [Fact]
+    public void A_level_record_without_food_starts_keeps_the_default_unlocks_in_the_game()
+    {
+        var config = new FakeRemoteConfig { IsRunning = true }.Set("levelConfig", """{"LevelOrder":"1-30"}""");
+
+        var m = new GameFixture(remoteConfig: config).Started().Manager;
+
+        Assert.True(m.UseAllFood);
+        Assert.Equal(11, m.FoodStarts["Donut"]);
+        Assert.Equal(41, m.FoodStarts["Pizza"]);
     }
 }
