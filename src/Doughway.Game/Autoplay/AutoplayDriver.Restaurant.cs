@@ -8,7 +8,10 @@ namespace Doughway.Game;
 // next table while there is money, then walk out to the tower.
 public sealed partial class AutoplayDriver
 {
-    private enum Errand { None, Serve, Counter, Register, Pay, Exit }
+    private enum Errand { None, Serve, Counter, Register, Tips, Pay, Exit }
+
+    private static readonly string[] s_TipButtons = { "WatchButton" };
+    private float m_TipTime;
 
     private Errand m_Errand;
     private float m_ErrandTime;
@@ -23,7 +26,7 @@ public sealed partial class AutoplayDriver
     private void ResetRestaurant()
     {
         m_Errand = Errand.None;
-        m_ErrandTime = m_PayTime = 0f;
+        m_ErrandTime = m_PayTime = m_TipTime = 0f;
         m_PayTable = null;
     }
 
@@ -90,6 +93,19 @@ public sealed partial class AutoplayDriver
             standStill = true;
             return Go(Errand.Register, Front(register.Transform));
         }
+        // The tip box pays its tips for a video: stand at it and tap the panel's button.
+        var tip = restaurant.GetComponentInChildren<TipBoxBehaviour>();
+        if (tip != null && tip.CanOpenPanel && m_TipTime < 8f && (RestaurantContext.Manager(World)?.RewardedReady ?? false))
+        {
+            var at = tip.Transform.Position + new Vector3(-0.6f, 0f, 0f);
+            var d = at - waiter.Transform.Position;
+            if (new Vector2(d.X, d.Z).Length() < 0.3f)
+            {
+                m_TipTime += Time.DeltaTime;
+                if (m_TipTime > 0.8f) Tap(s_TipButtons);
+            }
+            return Go(Errand.Tips, at);
+        }
         if (m_PayTime < RestaurantPayBudget && RestaurantMoney.Balance(World) > 0)
         {
             var table = m_PayTable is { IsBought: false, IsLocked: false } ? m_PayTable : NextForSale(restaurant);
@@ -117,7 +133,7 @@ public sealed partial class AutoplayDriver
 
     private Vector3? Go(Errand errand, Vector3? where)
     {
-        if (errand != m_Errand) Log.Info($"Autoplay: restaurant errand {errand} at {m_ErrandTime:0.0} s, balance {RestaurantMoney.Balance(World)}");
+        if (errand != m_Errand) Log.Info($"Autoplay: restaurant errand {errand} at {m_ErrandTime:0.0} s (frame {Time.FrameCount}), balance {RestaurantMoney.Balance(World)}");
         m_Errand = errand;
         return where;
     }

@@ -80,3 +80,26 @@ public sealed class RestaurantAreaTests
         Assert.False(tip.CanOpenPanel);
     }
 }
+
+public sealed class TipBoxPanelTests
+{
+    [Fact]
+    public void Standing_at_the_tip_box_opens_its_video_panel_and_leaving_closes_it()
+    {
+        using var f = new IdleArcadeFixture(levelNo: 3);
+        f.EnterIdleArcade();
+        f.Host.StepSeconds(1.1f);
+        var tip = f.Area.GetComponentInChildren<TipBoxBehaviour>(true)!;
+        var panel = f.Gui.RestaurantTipBoxRewardedPanel!.GetComponent<RestaurantTipBoxRewardedPanel>()!;
+        Assert.True(f.WalkTo(tip.Transform.Position + new System.Numerics.Vector3(-0.75f, 0f, 0f), 0.2f), $"waiter at {f.Waiter.Transform.Position}, tip at {tip.Transform.Position}");
+        Assert.True(panel.IsOpen);
+        Assert.Equal("0/1", panel.m_ButtonText!.Text);
+        panel.WatchRewardedForUpgrade();
+        Assert.Equal(1, f.Ads.Shown);
+        tip.CollectMoney(); // what the finished tip-box video does
+        f.Host.StepSeconds(1.5f);
+        Assert.False(tip.CanOpenPanel);
+        Assert.False(panel.IsOpen);
+        Assert.Equal(300, f.Waiter.m_Money);
+    }
+}
