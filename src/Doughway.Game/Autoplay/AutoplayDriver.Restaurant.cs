@@ -30,6 +30,16 @@ public sealed partial class AutoplayDriver
         m_PayTable = null;
     }
 
+    private static readonly string[] s_ClaimButtons = { "ClaimButton" };
+
+    /// <summary>An earning panel over the menu (money earned while away) is taken plainly.</summary>
+    private bool TapEarningClaim()
+    {
+        var gui = BalanceOwner.Gui(World);
+        bool open = gui?.OfflineEarningPanel is { ActiveSelf: true } || gui?.OnlineEarningPanel is { ActiveSelf: true };
+        return open && Tap(s_ClaimButtons);
+    }
+
     private void OnTableBought(Vector3 at)
     {
         _ = at;
@@ -85,13 +95,13 @@ public sealed partial class AutoplayDriver
                 if (table.IsBought && table.HasRoomForFood && table.m_FoodType == restaurant.Type)
                     return Go(Errand.Serve, ServeSpot(table));
             standStill = true;
-            return Go(Errand.Counter, Front(restaurant.m_DeliveryBehaviour?.Transform));
+            return Go(Errand.Counter, restaurant.Transform.TransformPoint(IdleArcadeLayout.DeliveryStand));
         }
         var register = restaurant.CashRegistry;
         if (register != null && register.PileCount > 0)
         {
             standStill = true;
-            return Go(Errand.Register, Front(register.Transform));
+            return Go(Errand.Register, restaurant.Transform.TransformPoint(IdleArcadeLayout.RegisterStand));
         }
         // The tip box pays its tips for a video: stand at it and tap the panel's button.
         var tip = restaurant.GetComponentInChildren<TipBoxBehaviour>();
@@ -153,8 +163,6 @@ public sealed partial class AutoplayDriver
         float side = table.Transform.LocalPosition.X > 0f ? -1.05f : 1.05f;
         return p + new Vector3(side, 0f, 0f);
     }
-
-    private static Vector3? Front(Transform? place) => place == null ? null : place.Position + new Vector3(0f, 0f, 0.8f);
 
     private static Vector3 Exit(RestaurantBehaviour restaurant) => restaurant.Transform.TransformPoint(new Vector3(0f, 0f, IdleArcadeLayout.Back + 0.3f));
 }

@@ -25,11 +25,11 @@ public sealed class TutorialTests
         Assert.True(tutorial.Arrows[1].ActiveSelf);
 
         var restaurant = f.Restaurant(FoodType.Pizza);
-        f.WalkTo(restaurant.m_DeliveryBehaviour!.Transform.Position + new Vector3(0f, 0f, 0.8f), 0.2f);
+        f.WalkTo(restaurant.Transform.TransformPoint(IdleArcadeLayout.DeliveryStand), 0.2f);
         f.StepUntil(() => tutorial.Index == 2, 1f);
         Assert.Equal(2, tutorial.Index);
 
-        f.WalkTo(restaurant.CashRegistry!.Transform.Position + new Vector3(0f, 0f, 0.8f), 0.2f);
+        f.WalkTo(restaurant.Transform.TransformPoint(IdleArcadeLayout.RegisterStand), 0.2f);
         f.StepUntil(() => tutorial.Index == 3, 1f);
         Assert.Equal(3, tutorial.Index);
         Assert.Null(tutorial.GetTarget());

@@ -38,7 +38,7 @@ public sealed class WaiterTests
         Assert.True(f.WalkTo(f.Table(First).Transform.Position + new Vector3(1.1f, 0f, 0f), 0.2f));
         Assert.True(f.StepUntil(() => register.PileCount == 4, 2f));
         int before = f.Waiter.m_Money;
-        Assert.True(f.WalkTo(register.Transform.Position + new Vector3(0f, 0f, 0.8f), 0.2f));
+        Assert.True(f.WalkTo(f.Restaurant(FoodType.Pizza).Transform.TransformPoint(IdleArcadeLayout.RegisterStand), 0.2f));
         Assert.True(f.StepUntil(() => register.PileCount == 0, 0.5f));
         f.Host.StepSeconds(0.6f);
         Assert.True(f.Waiter.m_Money > before);
@@ -52,7 +52,7 @@ public sealed class WaiterTests
         var items = f.Carry(3);
         var delivery = f.Restaurant(FoodType.Pizza).m_DeliveryBehaviour!;
         var register = f.Restaurant(FoodType.Pizza).CashRegistry!;
-        Assert.True(f.WalkTo(delivery.Transform.Position + new Vector3(0f, 0f, 0.8f), 0.2f));
+        Assert.True(f.WalkTo(f.Restaurant(FoodType.Pizza).Transform.TransformPoint(IdleArcadeLayout.DeliveryStand), 0.2f));
         Assert.True(f.StepUntil(() => f.Waiter.CarriedFood.Count <= 2, 0.5f));
         Assert.Equal(items.Take(2), f.Waiter.CarriedFood.Take(2));
         Assert.True(f.StepUntil(() => f.Waiter.CarriedFood.Count == 1, 0.5f));

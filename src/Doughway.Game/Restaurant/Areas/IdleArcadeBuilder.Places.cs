@@ -24,14 +24,15 @@ public static partial class IdleArcadeBuilder
         var zone = new GameObject(world, "RegisterZone", go.Transform) { Tag = CharacterBehaviour.CashRegistryTag };
         var box = zone.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(1.5f, 2f, 1.1f);
-        box.Center = new Vector3(0f, 1f, 0.8f);
+        box.Size = new Vector3(0.8f, 2f, 0.8f);
+        box.Center = IdleArcadeLayout.RegisterStand - IdleArcadeLayout.Register + new Vector3(0f, 1f, 0f);
         var register = go.AddComponent<CashRegistryBehaviour>();
         register.m_Restaurant = restaurant;
         register.m_MoneyTemplate = MoneyPile;
         var piles = new GameObject(world, "Piles", go.Transform);
-        // Four piles in a row from the front of the counter top, beside the till.
-        piles.Transform.LocalPosition = new Vector3(-0.3f, 0.745f, -0.3f);
+        // Four piles in a row across the counter top beside the till, so the camera sees every one.
+        piles.Transform.LocalPosition = new Vector3(-0.48f, 0.745f, -0.15f);
+        piles.Transform.LocalRotation = Vec.Euler(0f, 90f, 0f);
         register.m_MoneyParent = piles.Transform;
         WorldBoards.LabelBoard(world, go.Transform, "Caption", "CASH", new Vector2(260, 70), new Vector3(0f, 1.35f, 0f), 0.0035f, 52, RestaurantPalette.Gold);
         return register;
@@ -74,7 +75,7 @@ public static partial class IdleArcadeBuilder
         for (int i = 0; i < places.Length; i++)
         {
             var arrow = new GameObject(world, $"Arrow{i}", tutorialGo.Transform);
-            arrow.Transform.LocalPosition = places[i] + new Vector3(0f, 1.75f, 0f);
+            arrow.Transform.LocalPosition = places[i] + new Vector3(0f, 1.4f, 0f);
             WorldBoards.Model(world, arrow.Transform, "TutorialArrow", RestaurantMeshes.Arrow, RestaurantMaterials.White, Vector3.Zero, null, 2.2f);
             arrow.SetActive(false);
             tutorial.Arrows.Add(arrow);

@@ -61,7 +61,7 @@ public static partial class IdleArcadeBuilder
         var board = UiFactory.CreateWorldCanvas(world, "MoneyBoard", new Vector2(260f, 96f), parent: boardHolder.Transform);
         board.SortOrder = 2;
         board.DrawIn3D = true;
-        board.WorldUnitsPerPixel = 0.0042f;
+        board.WorldUnitsPerPixel = 0.0034f;
         var plate = UiFactory.CreateImage(board.Transform, "Plate", "button", new Color(0.12f, 0.14f, 0.2f, 0.8f));
         plate.GetComponent<UiRect>()!.Stretch();
         plate.Rounded = 44f;

@@ -80,10 +80,10 @@ public static partial class IdleArcadeBuilder
         var deliveryZone = new GameObject(world, "DeliveryZone", delivery.Transform) { Tag = CharacterBehaviour.DeliveryTag };
         var dz = deliveryZone.AddComponent<BoxCollider>();
         dz.IsTrigger = true;
-        dz.Size = new Vector3(1.5f, 2f, 1.1f);
-        dz.Center = new Vector3(0f, 1f, 0.75f);
+        dz.Size = new Vector3(0.8f, 2f, 0.8f);
+        dz.Center = IdleArcadeLayout.DeliveryStand - IdleArcadeLayout.Delivery + new Vector3(0f, 1f, 0f);
         Solid(delivery, new Vector3(1.2f, 1f, 0.6f), new Vector3(0f, 0.5f, 0f));
-        WorldBoards.LabelBoard(world, delivery.Transform, "Caption", "COUNTER", new Vector2(300, 70), new Vector3(0f, 1.15f, 0f), 0.0035f, 52, Color.White);
+        WorldBoards.LabelBoard(world, delivery.Transform, "Caption", "COUNTER", new Vector2(300, 70), new Vector3(0f, 1.1f, 0f), 0.0032f, 50, Color.White);
         r.m_DeliveryBehaviour = delivery.GetComponent<DeliveryBehaviour>();
 
         r.m_CashRegistry = BuildRegister(world, go.Transform, r);

@@ -27,6 +27,9 @@ public static class IdleArcadeLayout
     public static readonly Vector3 Delivery = new(-1.7f, 0f, -5.85f);
     public static readonly Vector3 Register = new(1.7f, 0f, -5.85f);
     public static readonly Vector3 TipBox = new(2.1f, 0f, -0.95f);
+    /// <summary>Where the waiter stands to use the counter and the register: at their inner front corner, in view of the camera.</summary>
+    public static readonly Vector3 DeliveryStand = Delivery + new Vector3(0.75f, 0f, 0.6f);
+    public static readonly Vector3 RegisterStand = Register + new Vector3(-0.75f, 0f, 0.6f);
 
     /// <summary>The table places in the order of the built-in table texts: three regular tables, then two VIP tables.</summary>
     public static readonly Vector3[] Tables =
