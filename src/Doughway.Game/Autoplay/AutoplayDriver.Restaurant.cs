@@ -112,7 +112,7 @@ public sealed partial class AutoplayDriver
             if (new Vector2(d.X, d.Z).Length() < 0.3f)
             {
                 m_TipTime += Time.DeltaTime;
-                if (m_TipTime > 0.8f) Tap(s_TipButtons);
+                if (m_TipTime > 1.5f) Tap(s_TipButtons);
             }
             return Go(Errand.Tips, at);
         }

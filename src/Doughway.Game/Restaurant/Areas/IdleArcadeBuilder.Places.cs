@@ -75,8 +75,12 @@ public static partial class IdleArcadeBuilder
         for (int i = 0; i < places.Length; i++)
         {
             var arrow = new GameObject(world, $"Arrow{i}", tutorialGo.Transform);
-            arrow.Transform.LocalPosition = places[i] + new Vector3(0f, 1.4f, 0f);
-            WorldBoards.Model(world, arrow.Transform, "TutorialArrow", RestaurantMeshes.Arrow, RestaurantMaterials.White, Vector3.Zero, null, 2.2f);
+            // At the table the arrow lies in the aisle beside it and points at it, clear of its price board;
+            // over the counter and the register it points down.
+            bool table = i == 0;
+            arrow.Transform.LocalPosition = places[i] + (table ? new Vector3(1.35f, 0.55f, 0f) : new Vector3(0f, 1.4f, 0f));
+            WorldBoards.Model(world, arrow.Transform, "TutorialArrow", RestaurantMeshes.Arrow, RestaurantMaterials.White, Vector3.Zero,
+                table ? new Vector3(0f, 0f, -90f) : null, 2.2f);
             arrow.SetActive(false);
             tutorial.Arrows.Add(arrow);
         }
