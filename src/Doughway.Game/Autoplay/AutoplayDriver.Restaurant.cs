@@ -23,8 +23,16 @@ public sealed partial class AutoplayDriver
     /// <summary>Seconds the restaurant may take before the bot walks out whatever is left.</summary>
     public float RestaurantTimeLimit = 40f;
 
+    // Looked up once a level: searching the level's tree every frame would cost more than the rest of the bot.
+    private EndAreaBehaviour? m_Area;
+    private TipBoxBehaviour? m_TipBox;
+    private bool m_AreaLooked;
+
     private void ResetRestaurant()
     {
+        m_Area = null;
+        m_TipBox = null;
+        m_AreaLooked = false;
         m_Errand = Errand.None;
         m_ErrandTime = m_PayTime = m_TipTime = 0f;
         m_PayTable = null;
@@ -50,7 +58,13 @@ public sealed partial class AutoplayDriver
     {
         m_Pointer = null;
         m_Report.Restaurant = true;
-        var area = manager.CurrentLevel?.GetComponentInChildren<EndAreaBehaviour>(true);
+        if (!m_AreaLooked || m_Area == null || m_Area.IsDestroyed)
+        {
+            m_AreaLooked = true;
+            m_Area = manager.CurrentLevel?.GetComponentInChildren<EndAreaBehaviour>(true);
+            m_TipBox = m_Area?.GetComponentInChildren<TipBoxBehaviour>(true);
+        }
+        var area = m_Area;
         var waiter = area?.Character;
         var joystick = BalanceOwner.Gui(World)?.Joystick;
         if (waiter != null) m_Report.RestaurantMoney = waiter.m_Money;
@@ -104,8 +118,8 @@ public sealed partial class AutoplayDriver
             return Go(Errand.Register, restaurant.Transform.TransformPoint(IdleArcadeLayout.RegisterStand));
         }
         // The tip box pays its tips for a video: stand at it and tap the panel's button.
-        var tip = restaurant.GetComponentInChildren<TipBoxBehaviour>();
-        if (tip != null && tip.CanOpenPanel && m_TipTime < 8f && (RestaurantContext.Manager(World)?.RewardedReady ?? false))
+        var tip = m_TipBox;
+        if (tip != null && tip.IsActiveAndEnabled && tip.CanOpenPanel && m_TipTime < 8f && (RestaurantContext.Manager(World)?.RewardedReady ?? false))
         {
             var at = tip.Transform.Position + new Vector3(-0.6f, 0f, 0f);
             var d = at - waiter.Transform.Position;
