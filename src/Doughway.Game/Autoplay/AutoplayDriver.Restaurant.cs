@@ -105,8 +105,9 @@ public sealed partial class AutoplayDriver
         if (m_ErrandTime > RestaurantTimeLimit) return Go(Errand.Exit, Exit(restaurant));
         if (waiter.CarriedFood.Count > 0)
         {
-            foreach (var table in restaurant.Tables)
-                if (table.IsBought && table.HasRoomForFood && table.m_FoodType == restaurant.Type)
+            var tables = restaurant.m_Tables;
+            for (int i = 0; i < tables.Count; i++)
+                if (tables[i] is { IsBought: true, HasRoomForFood: true } table && table.m_FoodType == restaurant.Type)
                     return Go(Errand.Serve, ServeSpot(table));
             standStill = true;
             return Go(Errand.Counter, restaurant.Transform.TransformPoint(IdleArcadeLayout.DeliveryStand));
@@ -165,8 +166,9 @@ public sealed partial class AutoplayDriver
     private static TableBehaviour? NextForSale(RestaurantBehaviour restaurant)
     {
         TableBehaviour? best = null;
-        foreach (var table in restaurant.Tables)
-            if (!table.IsBought && !table.IsLocked && (best == null || table.LeftPrice < best.LeftPrice)) best = table;
+        var tables = restaurant.m_Tables;
+        for (int i = 0; i < tables.Count; i++)
+            if (tables[i] is { IsBought: false, IsLocked: false } table && (best == null || table.LeftPrice < best.LeftPrice)) best = table;
         return best;
     }
 

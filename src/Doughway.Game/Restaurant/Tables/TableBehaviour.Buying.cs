@@ -191,6 +191,7 @@ public sealed partial class TableBehaviour
         {
             string progress = m_WatchedRewardedCount.ToString("0", CultureInfo.InvariantCulture) + "/" + m_RequiredRewardedCount.ToString("0", CultureInfo.InvariantCulture);
             if (m_MoneyText != null) m_MoneyText.Text = progress;
+            m_ShownPrice = -1;
             if (m_RewardedText2 != null) m_RewardedText2.Text = progress;
             m_RewardedText2?.GameObject.SetActive(true);
             if (!m_Notifed) Arc = 360f;

@@ -157,8 +157,13 @@ public sealed partial class TableBehaviour : Behaviour, IFoodTable
         set => m_SpriteRenderer?.Material.SetFloat(Material.ArcProperty, value);
     }
 
+    private int m_ShownPrice = -1;
+
     private void SetPriceTexts()
     {
+        // Paying changes the price every frame; the text is made only when the number changed.
+        if (m_ShownPrice == m_LeftPrice && m_MoneyText2 != null && m_MoneyText2.Text.Length > 0) return;
+        m_ShownPrice = m_LeftPrice;
         string text = m_LeftPrice.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
         if (m_MoneyText != null) m_MoneyText.Text = text;
         if (m_MoneyText2 != null) m_MoneyText2.Text = text;
