@@ -98,6 +98,18 @@ public sealed class WaiterTests
     }
 
     [Fact]
+    public void Value_changes_of_the_items_behind_the_front_one_still_count_towards_the_waiter_money()
+    {
+        using var f = new IdleArcadeFixture();
+        EventManager.SendMoneyAmountEvent.Invoke(100);
+        // A rear item passes the last gate after the front one reached the level end.
+        EventManager.MoneyAddedEvent.Invoke(new MoneyAddedData(15, f.Waiter.Transform));
+        // Money a dish earns at a table in automatic serving comes through the register, not here.
+        EventManager.MoneyAddedEvent.Invoke(new MoneyAddedData(40, f.Waiter.Transform, AtEnd: true));
+        Assert.Equal(115, f.Waiter.m_Money);
+    }
+
+    [Fact]
     public void Entering_the_level_end_zone_starts_the_tower_run_once_and_marks_the_tutorial_passed()
     {
         using var f = new IdleArcadeFixture();

@@ -7,9 +7,23 @@ namespace Doughway.Game;
 // The level's earnings and the floating amounts that fly to the money counter.
 public sealed partial class CharacterBehaviour
 {
+    // The runner sends its money when the front of the stack reaches the level end; the items
+    // behind it still change value on their way (the last gates, a loss), and those changes
+    // belong to the waiter's starting money too.
+    private bool m_FollowingRun;
+
     private void OnSendMoneyEvent(int amount)
     {
         m_Money = Math.Max(0, amount);
+        m_FollowingRun = true;
+        ShowMoney();
+    }
+
+    private void OnRunMoneyAdded(MoneyAddedData data)
+    {
+        // Money earned at a table (automatic serving) arrives through the register instead.
+        if (!m_FollowingRun || data.AtEnd || m_AtEnd) return;
+        m_Money = (int)Math.Clamp((long)m_Money + data.Money, 0, int.MaxValue);
         ShowMoney();
     }
 

@@ -78,6 +78,7 @@ public sealed partial class CharacterBehaviour : Behaviour, IWaiterMoney, IFoodW
         EventManager.PointerUpEvent.AddListener(OnPointerUp);
         EventManager.TableBoughtEvent.AddListener(OnTableBoughtEvent);
         EventManager.SendMoneyAmountEvent.AddListener(OnSendMoneyEvent);
+        EventManager.MoneyAddedEvent.AddListener(OnRunMoneyAdded);
         EventManager.IdleArcadeMoneyAddedEvent.AddListener(OnIdleArcadeMoneyAdded);
         EventManager.AutoServeButtonPressedEvent.AddListener(OnAutoServeButtonPressed);
         if (m_Joystick != null) HookJoystick(m_Joystick, hook: true);
@@ -89,6 +90,7 @@ public sealed partial class CharacterBehaviour : Behaviour, IWaiterMoney, IFoodW
         EventManager.PointerUpEvent.RemoveListener(OnPointerUp);
         EventManager.TableBoughtEvent.RemoveListener(OnTableBoughtEvent);
         EventManager.SendMoneyAmountEvent.RemoveListener(OnSendMoneyEvent);
+        EventManager.MoneyAddedEvent.RemoveListener(OnRunMoneyAdded);
         EventManager.IdleArcadeMoneyAddedEvent.RemoveListener(OnIdleArcadeMoneyAdded);
         EventManager.AutoServeButtonPressedEvent.RemoveListener(OnAutoServeButtonPressed);
         if (m_Joystick != null) HookJoystick(m_Joystick, hook: false);
