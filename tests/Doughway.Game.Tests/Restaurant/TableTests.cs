@@ -143,6 +143,17 @@ public sealed class TableTests
     }
 
     [Fact]
+    public void A_damaged_stored_table_map_keeps_its_good_entries_and_the_other_tables_their_full_price()
+    {
+        var store = new MemoryStore();
+        store.SetString(Registry.TablePriceKey, "Pizza_Regular_Table_1-20;garbage;-5;Pizza_Regular_Table_2-x");
+        using var f = new IdleArcadeFixture(store: store);
+        Assert.Equal(20, f.Table(First).LeftPrice);
+        Assert.Equal(1000, f.Table(Second).LeftPrice);
+        Assert.False(f.Table(Second).IsBought);
+    }
+
+    [Fact]
     public void A_table_that_needs_two_videos_counts_the_first_and_is_bought_by_the_second()
     {
         using var f = new IdleArcadeFixture(coins: 0);
