@@ -94,7 +94,7 @@ public static partial class IdleArcadeBuilder
         var rect = go.AddComponent<UiRect>();
         rect.SizeDelta = new Vector2(220f, 80f);
         var label = go.AddComponent<Label>();
-        WorldBoards.Style(label, "+0", 56, Color.White);
+        WorldBoards.Style(label, "+0", 44, Color.White);
         return go;
     });
 }

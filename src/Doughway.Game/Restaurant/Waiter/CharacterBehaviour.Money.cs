@@ -35,27 +35,56 @@ public sealed partial class CharacterBehaviour
         if (data.Money > 0) FloatAmount(data.Money, data.Transform);
     }
 
+    // Finished floating texts wait here to be used again, so a register's worth of piles makes no new labels.
+    private readonly Stack<Label> m_FreeTexts = new();
+
     private void FloatAmount(int amount, Transform? source)
     {
+        _ = source;
         var canvas = CanvasTransform;
-        if (m_MoneyTextTemplate == null || canvas == null || !canvas.GameObject.ActiveInHierarchy) return;
-        var go = World.Instantiate(m_MoneyTextTemplate, canvas);
-        var label = go.GetComponent<Label>() ?? go.GetComponentInChildren<Label>();
-        if (label == null) { World.Destroy(go); return; }
+        var board = canvas?.GetComponentInChildren<Canvas>();
+        if (m_MoneyTextTemplate == null || board == null || !board.GameObject.ActiveInHierarchy) return;
+        Label? label = null;
+        while (m_FreeTexts.Count > 0 && label == null)
+        {
+            var free = m_FreeTexts.Pop();
+            if (free != null && !free.IsDestroyed) label = free;
+        }
+        if (label == null)
+        {
+            var go = World.Instantiate(m_MoneyTextTemplate, board.Transform);
+            label = go.GetComponent<Label>() ?? go.GetComponentInChildren<Label>();
+            if (label == null) { World.Destroy(go); return; }
+        }
+        label.GameObject.SetActive(true);
+        // Behind the board's plate: the amounts disappear into the counter as they arrive, and never hide the total.
+        label.Transform.SetAsFirstSibling();
         label.Text = "+" + amount.ToString("0", CultureInfo.InvariantCulture);
         label.Color = m_Green;
         m_PositiveTexts.Add(label);
+        var rect = label.GetComponent<UiRect>();
         var r = World.Random;
         float x = Pushed(r.Range(-0.2f, 0.2f)), y = Pushed(r.Range(-0.2f, 0.2f));
-        var t = go.Transform;
-        t.LocalPosition = new Vector3(x * 400f, 160f + y * 400f, 0f);
+        // The amount starts beside the board and flies into its centre (board pixels, y down).
+        var start = new Vector2(x * 600f, -150f + y * 250f);
+        var t = label.Transform;
         t.LocalScale = new Vector3(1.5f);
-        t.DOLocalMove(Vector3.Zero, 1f);
-        World.Tweens.To(() => label.Alpha, a => label.Alpha = a, 0f, 0.5f).SetDelay(0.5f).SetEase(Ease.OutCubic).SetTarget(t).OnComplete(() =>
+        if (rect != null)
         {
-            if (!canvas.IsTweening()) canvas.DOScale(1.3f, 0.3f).SetLoops(2, LoopType.Yoyo);
-            m_PositiveTexts.Remove(label);
-            World.Destroy(go);
+            rect.AnchorMin = rect.AnchorMax = UiAnchor.Center;
+            rect.Pivot = UiAnchor.Center;
+            rect.AnchoredPosition = start;
+            World.Tweens.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, Vector2.Zero, 1f).SetTarget(t);
+        }
+        var done = label;
+        World.Tweens.To(() => done.Alpha, a => done.Alpha = a, 0f, 0.5f).SetDelay(0.5f).SetEase(Ease.OutCubic).SetTarget(t).OnComplete(() =>
+        {
+            if (canvas != null && !canvas.IsTweening()) canvas.DOScale(1.3f, 0.3f).SetLoops(2, LoopType.Yoyo);
+            m_PositiveTexts.Remove(done);
+            if (done.IsDestroyed) return;
+            done.GameObject.SetActive(false);
+            done.Alpha = 1f;
+            m_FreeTexts.Push(done);
         });
     }
 
