@@ -8,7 +8,9 @@ namespace Doughway.Game;
 // next table while there is money, then walk out to the tower.
 public sealed partial class AutoplayDriver
 {
-    private enum Errand { None, Serve, Counter, Register, Tips, Pay, Exit }
+    private enum Errand { None, Serve, Counter, Register, Tips, Visit, Pay, Exit }
+
+    private float m_VisitTime;
 
     private static readonly string[] s_TipButtons = { "WatchButton" };
     private float m_TipTime;
@@ -34,7 +36,7 @@ public sealed partial class AutoplayDriver
         m_TipBox = null;
         m_AreaLooked = false;
         m_Errand = Errand.None;
-        m_ErrandTime = m_PayTime = m_TipTime = 0f;
+        m_ErrandTime = m_PayTime = m_TipTime = m_VisitTime = 0f;
         m_PayTable = null;
     }
 
@@ -131,6 +133,17 @@ public sealed partial class AutoplayDriver
             }
             return Go(Errand.Tips, at);
         }
+        // An open restaurant next door keeps its idle money in its register: go through the door for it.
+        if (m_VisitTime < 12f && NeighbourWithMoney(restaurant) is { } next)
+        {
+            m_VisitTime += Time.DeltaTime;
+            float side = MathF.Sign(next.Transform.Position.X - restaurant.Transform.Position.X);
+            float doorZ = (IdleArcadeLayout.DoorFrom + IdleArcadeLayout.DoorTo) * 0.5f;
+            var inside = restaurant.Transform.TransformPoint(new Vector3(side * (IdleArcadeLayout.HalfWidth - 0.45f), 0f, doorZ));
+            var d = inside - waiter.Transform.Position;
+            bool atDoor = new Vector2(d.X, d.Z).Length() < 0.3f || MathF.Abs(waiter.Transform.Position.X - restaurant.Transform.Position.X) > IdleArcadeLayout.HalfWidth - 0.6f;
+            return Go(Errand.Visit, atDoor ? restaurant.Transform.TransformPoint(new Vector3(side * (IdleArcadeLayout.HalfWidth + 1.2f), 0f, doorZ)) : inside);
+        }
         if (m_PayTime < RestaurantPayBudget && RestaurantMoney.Balance(World) > 0)
         {
             var table = m_PayTable is { IsBought: false, IsLocked: false } ? m_PayTable : NextForSale(restaurant);
@@ -161,6 +174,14 @@ public sealed partial class AutoplayDriver
         if (errand != m_Errand) Log.Info($"Autoplay: restaurant errand {errand} at {m_ErrandTime:0.0} s (frame {Time.FrameCount}), balance {RestaurantMoney.Balance(World)}");
         m_Errand = errand;
         return where;
+    }
+
+    private static RestaurantBehaviour? NeighbourWithMoney(RestaurantBehaviour restaurant)
+    {
+        var neighbours = restaurant.m_Neighbours;
+        for (int i = 0; i < neighbours.Count; i++)
+            if (neighbours[i] is { Locked: false } n && n.CashRegistry is { PileCount: > 0 }) return n;
+        return null;
     }
 
     private static TableBehaviour? NextForSale(RestaurantBehaviour restaurant)
