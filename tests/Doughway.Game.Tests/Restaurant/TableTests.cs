@@ -142,6 +142,43 @@ public sealed class TableTests
         Assert.Equal(360f, table.m_SpriteRenderer!.Material.GetFloat(Material.ArcProperty));
     }
 
+    /// <summary>Remembers the balance and the table map of every save, as a file would hold them.</summary>
+    private sealed class SnapshotStore : MemoryStore
+    {
+        public List<(int Coins, string Tables)> Saves { get; } = new();
+        public override void Save()
+        {
+            base.Save();
+            Saves.Add((GetInt(Registry.CoinCountKey), GetString(Registry.TablePriceKey)));
+        }
+    }
+
+    [Fact]
+    public void Every_save_while_paying_holds_the_balance_and_the_table_price_together_and_saves_come_about_once_a_second()
+    {
+        var store = new SnapshotStore();
+        using var f = new IdleArcadeFixture(coins: 5000, store: store);
+        f.EnterIdleArcade();
+        const string vip = "Pizza_Vip_Table_1";   // 20000
+        var table = f.Table(vip);
+        Assert.True(f.WalkTo(table.Transform.Position));
+        int before = store.Saves.Count;
+        f.Host.StepSeconds(2f);
+        // Paying runs every frame; the store is written about once a second.
+        Assert.InRange(store.Saves.Count - before, 1, 3);
+        Assert.True(f.WalkTo(table.Transform.Position + new Vector3(-1.3f, 0f, 0f)));
+        foreach (var (coins, tables) in store.Saves)
+        {
+            var map = RestaurantMapText.Parse(tables);
+            int left = map.TryGetValue(vip, out int l) ? l : 20000;
+            // Whatever moment the game stops at, the money paid is exactly what the table lost.
+            Assert.Equal(5000, coins + (20000 - left));
+        }
+        // Leaving the table wrote the rest at once.
+        Assert.Equal(5000, Registry.CoinCount + (20000 - table.LeftPrice));
+        Assert.Equal((Registry.CoinCount, vip + "-" + table.LeftPrice), (store.Saves[^1].Coins, store.Saves[^1].Tables));
+    }
+
     [Fact]
     public void A_damaged_stored_table_map_keeps_its_good_entries_and_the_other_tables_their_full_price()
     {
