@@ -9,6 +9,7 @@ public sealed partial class AutoplayDriver
     {
         m_Pointer = null;
         float now = m_Report.Seconds;
+        if (manager.UseIdleArcade) NoteRestaurant(manager);
         if (!m_Served)
         {
             if (m_ServeReady)

@@ -56,9 +56,9 @@ public sealed partial class AutoplayDriver
         m_Report.TablesBought++;
     }
 
-    private void PlayRestaurant(GameManager manager)
+    // The restaurant's line of the report, also when the waiter serves by itself.
+    private void NoteRestaurant(GameManager manager)
     {
-        m_Pointer = null;
         m_Report.Restaurant = true;
         if (!m_AreaLooked || m_Area == null || m_Area.IsDestroyed)
         {
@@ -66,6 +66,13 @@ public sealed partial class AutoplayDriver
             m_Area = manager.CurrentLevel?.GetComponentInChildren<EndAreaBehaviour>(true);
             m_TipBox = m_Area?.GetComponentInChildren<TipBoxBehaviour>(true);
         }
+        if (m_Area?.Character is { } waiter) m_Report.RestaurantMoney = waiter.m_Money;
+    }
+
+    private void PlayRestaurant(GameManager manager)
+    {
+        m_Pointer = null;
+        NoteRestaurant(manager);
         var area = m_Area;
         var waiter = area?.Character;
         var joystick = BalanceOwner.Gui(World)?.Joystick;
