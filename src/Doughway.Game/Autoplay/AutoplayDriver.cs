@@ -96,6 +96,7 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
     {
         m_Pointer = null;
         if (m_StateTime < 0.3f) return;
+        if (TapEarningClaim()) return;
         if (ShopInMenu()) return;
         if (Tap(s_StartButtons)) return;
         if (m_StateTime > 1f && TapFreeSpot()) return;
