@@ -34,8 +34,6 @@ public static partial class MainMenuBuilder
         menu.m_LogoButton.OnClick.AddListener(menu.LogoButtonClick);
         menu.m_BistroButton = Side(main.Transform, "BistroButton", "trophy", "BISTRO", MainMenuPanel.SideButtonX, LowerButtonY, out menu.m_BistroEx);
         menu.m_BistroButton.OnClick.AddListener(menu.GoToBistro);
-        menu.m_RewardButton = Side(main.Transform, "RewardButton", "gift", "CASH", MainMenuPanel.ShopButtonX, LowerButtonY, out _);
-        menu.m_RewardButton.OnClick.AddListener(menu.RewardButtonClick);
 
         BuildUnlock(menu, main.Transform);
         menu.m_SpecialEventPanel = SpecialEventBuilder.Build(main.Transform);

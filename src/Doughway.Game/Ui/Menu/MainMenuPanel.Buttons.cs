@@ -11,7 +11,7 @@ public sealed partial class MainMenuPanel
     public Button? m_ShopButton;
     public Button? m_LogoButton;
     public Button? m_BistroButton;
-    /// <summary>The online-earning reward button; it opens the online-earning widget.</summary>
+    /// <summary>The online-earning reward button: the restaurant's online-earning widget, placed under the shop button.</summary>
     public Button? m_RewardButton;
     public GameObject? m_ShopEx, m_BistroEx, m_LogoEx;
 
@@ -57,14 +57,24 @@ public sealed partial class MainMenuPanel
         badge.Transform.DOScale(new Vector3(1.3f, 1.3f, 1f), 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
-    // The painter's and the online widget's buttons show only when their screens are in the game.
+    // The painter's button shows only when its screen is in the game; the online widget unless the configuration turns it off.
     private void UpdateScreenButtons()
     {
         var gui = GuiManager.Instance;
         m_LogoButton?.GameObject.SetActive(gui?.PaintPanel?.GetComponent<IGuiScreen>() != null);
-        // The online-earning widget is the restaurant's; until its screen is part of the game the button stays hidden.
         bool online = Config.Instance.GetOnlineEarningActive() ?? ConfigDefaults.OnlineEarningActive;
-        m_RewardButton?.GameObject.SetActive(online && gui?.OnlineEarningPanel?.GetComponent<IGuiScreen>() != null);
+        m_RewardButton?.GameObject.SetActive(online);
+    }
+
+    // The restaurant builds its online-earning widget into the menu; it joins the menu's main face under the shop button.
+    private void AdoptOnlineWidget()
+    {
+        if (m_RewardButton != null) return;
+        var widget = GetComponentInChildren<OnlineEarning>(true);
+        if (widget?.GetComponent<Button>() is not { } button) return;
+        m_RewardButton = button;
+        if (m_MainPanel != null) widget.Transform.SetParent(m_MainPanel.Transform, false);
+        widget.GetComponent<UiRect>()?.Place(UiAnchor.TopCenter, new Vector2(ShopButtonX, MainMenuBuilder.LowerButtonY), new Vector2(170f, 170f));
     }
 
     /// <summary>The restaurant view exists when the scene's camera list reaches its camera.</summary>
@@ -74,8 +84,6 @@ public sealed partial class MainMenuPanel
     public void ShopButtonClick() => GuiManager.Instance?.ShopOpenClick();
 
     public void LogoButtonClick() => GuiManager.Instance?.PaintOpenClick();
-
-    public void RewardButtonClick() => GuiManager.Instance?.OnlineEarningPanel?.GetComponent<IGuiScreen>()?.Open();
 
     /// <summary>The restaurant view: its camera, the bistro face of the menu, customers turn to look, no fog.</summary>
     public void GoToBistro()

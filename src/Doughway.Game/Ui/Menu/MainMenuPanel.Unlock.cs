@@ -65,6 +65,7 @@ public sealed partial class MainMenuPanel
 
     protected override void OnEnable()
     {
+        AdoptOnlineWidget();
         ReadUpgradePrices();
         EventManager.TotalMoneyUpdatedEvent.AddListener(OnTotalMoneyUpdated);
         UpdateButtons();
