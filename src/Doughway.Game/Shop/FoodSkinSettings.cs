@@ -5,8 +5,8 @@ namespace Doughway.Game;
 /// <summary>
 /// The shop's side of a dish's settings for the donut, the hot dog and the hamburger: per tier
 /// the raw, cooked and burnt models (a donut also with a hole), the bonuses of the equipped hand
-/// and shovel, and the donut's sprinkle colour. Those dishes read their looks from here; the
-/// pizza has its own <see cref="PizzaSettings"/>.
+/// and shovel, and the donut's sprinkle colour. The shop writes them when a skin is worn; nothing
+/// reads them yet (the game's runs are pizza runs, and the pizza has its own <see cref="PizzaSettings"/>).
 /// </summary>
 public sealed class FoodSkinSettings : ISprinkleSettings
 {
