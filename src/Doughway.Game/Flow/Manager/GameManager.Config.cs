@@ -36,7 +36,6 @@ public sealed partial class GameManager
         GiftBoxFrequency = ConfigDefaults.GiftBoxFrequencyBeforeConfig;
         ChestItemSet = new List<string>(ConfigDefaults.ChestItemSet);
         ShowChestBeforeScore = ConfigDefaults.ShowChestBeforeScore;
-        ShopManager.RestoreFoodLooks();
     }
 
     /// <summary>The configuration is ready (again): copy it, and take a new level order when it brings one.</summary>
