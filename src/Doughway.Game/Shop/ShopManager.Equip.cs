@@ -5,7 +5,7 @@ namespace Doughway.Game;
 // Wearing an item: one per category and tier, dressing the runner and the dishes' settings.
 public sealed partial class ShopManager
 {
-    private static PizzaSnapshot? s_PizzaDefaults;
+    private static DishSnapshot? s_DishDefaults;
 
     /// <summary>
     /// Puts <paramref name="item"/> in its slot, taking off the item that held it, and applies it:
@@ -33,44 +33,46 @@ public sealed partial class ShopManager
         {
             case ShopItemCategory.Hand:
                 if (item.HandTemplate != null) Runner?.ChangeHand(item.HandTemplate);
-                PizzaSettings.HandBonusPercentage = item.BonusPercentage;
-                foreach (var s in OtherDishes) s.HandBonusPercentage = item.BonusPercentage;
+                PizzaSettings.HandBonusPercentage = HotdogSettings.HandBonusPercentage =
+                    DonutSettings.HandBonusPercentage = HamburgerSettings.HandBonusPercentage = item.BonusPercentage;
                 break;
             case ShopItemCategory.Shovel:
                 if (item.ShovelTemplate != null) Runner?.ChangeShovel(item.ShovelTemplate);
-                PizzaSettings.ShovelBonusPercentage = item.BonusPercentage;
-                foreach (var s in OtherDishes) s.ShovelBonusPercentage = item.BonusPercentage;
+                PizzaSettings.ShovelBonusPercentage = HotdogSettings.ShovelBonusPercentage =
+                    DonutSettings.ShovelBonusPercentage = HamburgerSettings.ShovelBonusPercentage = item.BonusPercentage;
                 break;
             case ShopItemCategory.Pizza:
-                SetPizza(PizzaSettings.UncookedPizzas, item.Tier, item.UncookedModel, item.BonusPercentage);
-                SetPizza(PizzaSettings.CookedPizzas, item.Tier, item.CookedModel, item.BonusPercentage);
-                SetPizza(PizzaSettings.BurntPizzas, item.Tier, item.BurntModel, item.BonusPercentage);
+                SetSkin(PizzaSettings.UncookedPizzas, item.Tier, item.UncookedModel, item.BonusPercentage);
+                SetSkin(PizzaSettings.CookedPizzas, item.Tier, item.CookedModel, item.BonusPercentage);
+                SetSkin(PizzaSettings.BurntPizzas, item.Tier, item.BurntModel, item.BonusPercentage);
                 break;
             case ShopItemCategory.Hotdog:
+                SetSkin(HotdogSettings.UncookedHotdogs, item.Tier, item.UncookedModel, item.BonusPercentage);
+                SetSkin(HotdogSettings.CookedHotdogs, item.Tier, item.CookedModel, item.BonusPercentage);
+                SetSkin(HotdogSettings.BurntHotdogs, item.Tier, item.BurntModel, item.BonusPercentage);
+                break;
             case ShopItemCategory.Hamburger:
-                var dish = item.ItemCategory == ShopItemCategory.Hotdog ? HotdogSettings : HamburgerSettings;
-                SetSkin(dish.Uncooked, item.Tier, item.UncookedModel, item.BonusPercentage);
-                SetSkin(dish.Cooked, item.Tier, item.CookedModel, item.BonusPercentage);
-                SetSkin(dish.Burnt, item.Tier, item.BurntModel, item.BonusPercentage);
+                SetSkin(HamburgerSettings.UncookedHamburgers, item.Tier, item.UncookedModel, item.BonusPercentage);
+                SetSkin(HamburgerSettings.CookedHamburgers, item.Tier, item.CookedModel, item.BonusPercentage);
+                SetSkin(HamburgerSettings.BurntHamburgers, item.Tier, item.BurntModel, item.BonusPercentage);
                 break;
             case ShopItemCategory.Donut:
                 if (item.Tier == 1) DonutSettings.SprinkleColor = item.SprinkleColor;
-                SetSkin(DonutSettings.Uncooked, item.Tier, item.UncookedModel, item.BonusPercentage);
-                SetSkin(DonutSettings.Cooked, item.Tier, item.CookedModel, item.BonusPercentage);
-                SetSkin(DonutSettings.Burnt, item.Tier, item.BurntModel, item.BonusPercentage);
-                SetSkin(DonutSettings.UncookedHole, item.Tier, item.UncookedHoleModel, item.BonusPercentage);
-                SetSkin(DonutSettings.CookedHole, item.Tier, item.CookedHoleModel, item.BonusPercentage);
-                SetSkin(DonutSettings.BurntHole, item.Tier, item.BurntHoleModel, item.BonusPercentage);
+                SetSkin(DonutSettings.UncookedDonuts, item.Tier, item.UncookedModel, item.BonusPercentage);
+                SetSkin(DonutSettings.CookedDonuts, item.Tier, item.CookedModel, item.BonusPercentage);
+                SetSkin(DonutSettings.BurntDonuts, item.Tier, item.BurntModel, item.BonusPercentage);
+                SetSkin(DonutSettings.UncookedDonutsWithHole, item.Tier, item.UncookedHoleModel, item.BonusPercentage);
+                SetSkin(DonutSettings.CookedDonutsWithHole, item.Tier, item.CookedHoleModel, item.BonusPercentage);
+                SetSkin(DonutSettings.BurntDonutsWithHole, item.Tier, item.BurntHoleModel, item.BonusPercentage);
                 break;
         }
     }
 
-    private IEnumerable<FoodSkinSettings> OtherDishes => new[] { HotdogSettings, DonutSettings, HamburgerSettings };
-
     /// <summary>The scene's runner, whose hand and shovel the shop dresses.</summary>
     private PlayerBehaviour? Runner => World.FindObjectOfType<PlayerBehaviour>(true);
 
-    private static void SetPizza(Pizza[] list, int tier, ITemplate? model, int bonus)
+    /// <summary>Every stage of <paramref name="tier"/> in <paramref name="list"/> takes the skin's model (when it has one) and bonus.</summary>
+    private static void SetSkin(Pizza[] list, int tier, ITemplate? model, int bonus)
     {
         foreach (var p in list)
         {
@@ -80,35 +82,21 @@ public sealed partial class ShopManager
         }
     }
 
-    private static void SetSkin(FoodSkinEntry[] list, int tier, ITemplate? model, int bonus)
-    {
-        if (tier < 0 || tier >= list.Length) return;
-        list[tier].ModelTemplate = model;
-        list[tier].BonusPercentage = bonus;
-    }
-
     /// <summary>
-    /// Puts the shared pizza settings back to their built-in looks and bonuses (no hand or shovel
-    /// bonus): when a shop goes, and with the process-wide reset of a new game.
+    /// Puts the shared settings of the four dishes back to their built-in looks and bonuses (no hand
+    /// or shovel bonus, the first sprinkle colour): when a shop goes, and with the process-wide reset
+    /// of a new game. The settings are shared by every world of the process, so one game's skins
+    /// never carry over into the next.
     /// </summary>
     public static void RestoreFoodLooks()
     {
-        s_PizzaDefaults ??= PizzaSnapshot.Take(FoodPrefabs.PizzaSettings);
-        s_PizzaDefaults.Restore();
-        FoodPrefabs.PizzaSettings.HandBonusPercentage = 0;
-        FoodPrefabs.PizzaSettings.ShovelBonusPercentage = 0;
+        s_DishDefaults ??= DishSnapshot.Take(FoodPrefabs.PizzaSettings, DishPrefabs.HotDogSettings, DishPrefabs.DonutSettings, DishPrefabs.HamburgerSettings);
+        s_DishDefaults.Restore();
     }
 
-    // The pizza settings are shared by every world of the process: each shop starts from the built-in
-    // looks and bonuses, so one game's skins never carry over into the next.
     private void ResetFoodSettings()
     {
-        s_PizzaDefaults ??= PizzaSnapshot.Take(FoodPrefabs.PizzaSettings);
-        if (ReferenceEquals(PizzaSettings, FoodPrefabs.PizzaSettings)) s_PizzaDefaults.Restore();
-        PizzaSettings.HandBonusPercentage = 0;
-        PizzaSettings.ShovelBonusPercentage = 0;
-        HotdogSettings = new FoodSkinSettings();
-        DonutSettings = new FoodSkinSettings();
-        HamburgerSettings = new FoodSkinSettings();
+        RestoreFoodLooks();
+        PizzaSettings.HandBonusPercentage = PizzaSettings.ShovelBonusPercentage = 0;
     }
 }

@@ -13,9 +13,9 @@ public sealed partial class ShopManager : Behaviour, IShopOwnership
     // --- set when the scene is built ---
     public ShopInventory ShopInventory = new();
     public PizzaSettings PizzaSettings = FoodPrefabs.PizzaSettings;
-    public FoodSkinSettings HotdogSettings = new();
-    public FoodSkinSettings DonutSettings = new();
-    public FoodSkinSettings HamburgerSettings = new();
+    public HotDogSettings HotdogSettings = DishPrefabs.HotDogSettings;
+    public DonutSettings DonutSettings = DishPrefabs.DonutSettings;
+    public HamburgerSettings HamburgerSettings = DishPrefabs.HamburgerSettings;
     public List<PlatformCategoryStyle> PlatformCategoryStyles = new();
     public Transform? Stand, RotatorParent, BGPlane, PatternPlane;
 

@@ -78,6 +78,43 @@ public class ShopOwnershipTests
         Assert.DoesNotContain("pizzaB", settings.CookedPizzas.Single(p => p.FoodTier == FoodTier.Type2).ModelTemplate!.Name);
     }
 
+    [Theory]
+    [InlineData("Donut")]
+    [InlineData("Hotdog")]
+    [InlineData("Hamburger")]
+    public void A_skin_of_the_other_dishes_dresses_the_settings_their_items_read_until_the_shop_goes(string category)
+    {
+        Pizza Cooked() => category switch
+        {
+            "Donut" => DishPrefabs.DonutSettings.GetDonut(FoodTier.Type2, opened: true, bakedCount: 1)!,
+            "Hotdog" => DishPrefabs.HotDogSettings.GetHotDog(FoodTier.Type2, bakedCount: 1)!,
+            _ => DishPrefabs.HamburgerSettings.GetHamburger(FoodTier.Type2, bakedCount: 1)!,
+        };
+        var builtIn = (Model: Cooked().ModelTemplate, Bonus: Cooked().BonusPercentage);
+        var f = new ShopFixture(ShopFixture.CatalogueOf(
+            ShopFixture.Entry("handA", owned: true),
+            ShopFixture.Entry("skin", category: category, tier: 2, bonus: 40),
+            ShopFixture.Entry("handB", bonus: 7)));
+        f.Own("skin");
+        f.Equip("skin");
+        f.Own("handB");
+        f.Equip("handB");
+
+        Assert.Equal(40, Cooked().BonusPercentage);
+        Assert.NotSame(builtIn.Model, Cooked().ModelTemplate);
+        int handBonus = category switch
+        {
+            "Donut" => DishPrefabs.DonutSettings.HandBonusPercentage,
+            "Hotdog" => DishPrefabs.HotDogSettings.HandBonusPercentage,
+            _ => DishPrefabs.HamburgerSettings.HandBonusPercentage,
+        };
+        Assert.Equal(7, handBonus);
+
+        f.Dispose();
+        Assert.Equal(builtIn.Bonus, Cooked().BonusPercentage);
+        Assert.Same(builtIn.Model, Cooked().ModelTemplate);
+    }
+
     [Fact]
     public void Items_not_owned_cannot_be_worn()
     {
