@@ -27,8 +27,9 @@ public static class LevelBenchmark
     /// and a run hundreds of times faster than real time gets there only after some 20 to 30
     /// levels (about 7 s of wall time).
     /// </summary>
-    public static int Run(int levels, int warmLevels)
+    public static int Run(int levels, int warmLevels, bool allocationTypes = false)
     {
+        using var sampler = allocationTypes ? new AllocationSampler() : null;
         int result = 0;
         foreach (bool idleArcade in new[] { false, true })
         {
@@ -40,9 +41,12 @@ public static class LevelBenchmark
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"warm-up: {warmLevels} levels first; its first {Math.Min(levels, warm.Count)} (code still being compiled) ran at {first.SpeedUp:0} x real time, {first.MicrosPerFrame:0.0} us/frame"));
             }
+            sampler?.Start();
             var rows = Play(levels, print: true, idleArcade);
+            sampler?.Stop();
             if (rows.Count != levels) result = 2;
         }
+        sampler?.Print(25);
         return result;
     }
 

@@ -12,9 +12,10 @@ public sealed class Material
     public const string MainTextureProperty = "_MainTex";
     public const string ArcProperty = "_Arc1";
 
-    private readonly Dictionary<string, Color> m_Colors = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> m_Floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Texture2D?> m_Textures = new(StringComparer.Ordinal);
+    // Most materials only ever have a colour: the other named properties get their table when first set.
+    private Dictionary<string, Color>? m_Colors;
+    private Dictionary<string, float>? m_Floats;
+    private Dictionary<string, Texture2D?>? m_Textures;
     private float m_Arc = 360f;
 
     public Material(string name = "Material") => Name = name;
@@ -31,9 +32,9 @@ public sealed class Material
         Transparent = source.Transparent;
         Unlit = source.Unlit;
         m_Arc = source.m_Arc;
-        foreach (var kv in source.m_Colors) m_Colors[kv.Key] = kv.Value;
-        foreach (var kv in source.m_Floats) m_Floats[kv.Key] = kv.Value;
-        foreach (var kv in source.m_Textures) m_Textures[kv.Key] = kv.Value;
+        if (source.m_Colors != null) m_Colors = new Dictionary<string, Color>(source.m_Colors, StringComparer.Ordinal);
+        if (source.m_Floats != null) m_Floats = new Dictionary<string, float>(source.m_Floats, StringComparer.Ordinal);
+        if (source.m_Textures != null) m_Textures = new Dictionary<string, Texture2D?>(source.m_Textures, StringComparer.Ordinal);
     }
 
     public string Name { get; set; }
@@ -73,35 +74,36 @@ public sealed class Material
     public void SetColor(string name, Color value)
     {
         if (name == ColorProperty) Color = value;
-        else m_Colors[name] = value;
+        else (m_Colors ??= new(StringComparer.Ordinal))[name] = value;
     }
 
     public Color GetColor(string name)
     {
         if (name == ColorProperty) return Color;
-        return m_Colors.TryGetValue(name, out var c) ? c : Color.White;
+        return m_Colors != null && m_Colors.TryGetValue(name, out var c) ? c : Color.White;
     }
 
     public void SetFloat(string name, float value)
     {
         if (name == ArcProperty) m_Arc = float.IsFinite(value) ? Mathf.Clamp(value, 0f, 360f) : 360f;
-        m_Floats[name] = value;
+        (m_Floats ??= new(StringComparer.Ordinal))[name] = value;
     }
 
-    public float GetFloat(string name) => m_Floats.TryGetValue(name, out var v) ? v : name == ArcProperty ? 360f : 0f;
+    public float GetFloat(string name) => m_Floats != null && m_Floats.TryGetValue(name, out var v) ? v : name == ArcProperty ? 360f : 0f;
 
     /// <summary>Sets a texture by name; null clears it ("_MainTex" is <see cref="MainTexture"/>).</summary>
     public void SetTexture(string name, Texture2D? texture)
     {
         if (name == MainTextureProperty) MainTexture = texture;
-        else m_Textures[name] = texture;
+        else (m_Textures ??= new(StringComparer.Ordinal))[name] = texture;
     }
 
     public Texture2D? GetTexture(string name)
-        => name == MainTextureProperty ? MainTexture : m_Textures.TryGetValue(name, out var t) ? t : null;
+        => name == MainTextureProperty ? MainTexture : m_Textures != null && m_Textures.TryGetValue(name, out var t) ? t : null;
 
     public bool HasProperty(string name)
-        => name is ColorProperty or MainTextureProperty || m_Colors.ContainsKey(name) || m_Floats.ContainsKey(name) || m_Textures.ContainsKey(name);
+        => name is ColorProperty or MainTextureProperty || (m_Colors?.ContainsKey(name) ?? false)
+           || (m_Floats?.ContainsKey(name) ?? false) || (m_Textures?.ContainsKey(name) ?? false);
 
     public override string ToString() => $"Material '{Name}' {Color}";
 }
