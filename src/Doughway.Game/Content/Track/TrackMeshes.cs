@@ -39,16 +39,6 @@ public static class TrackMeshes
     /// <summary>The faint darkening the stripes are drawn with.</summary>
     public static readonly Material StripeMaterial = new(new Color(0.35f, 0.12f, 0.02f, 0.09f), "TrackStripes") { Transparent = true };
 
-    private static readonly Dictionary<string, Mesh> s_Cache = new(StringComparer.Ordinal);
 
-    private static Mesh Cached(string name, Action<MeshBuilder> build)
-    {
-        lock (s_Cache)
-        {
-            if (s_Cache.TryGetValue(name, out var m)) return m;
-            m = ObstacleMeshes.Build(name, build);
-            s_Cache[name] = m;
-            return m;
-        }
-    }
+    private static Mesh Cached(string name, Action<MeshBuilder> build) => ObstacleMeshes.Cached(name, build);
 }

@@ -90,7 +90,7 @@ public static class ObstacleMeshes
         b.ResetTransform();
     });
 
-    public static Mesh SawSlot(float length) => Build("SawSlot", b =>
+    public static Mesh SawSlot(float length) => Cached(FormattableString.Invariant($"SawSlot{length:0.###}"), b =>
     {
         b.AddBox(new Vector3(0f, 0.01f, 0f), new Vector3(length, 0.02f, 0.14f), HazardBlack);
         foreach (float z in new[] { -0.11f, 0.11f })
@@ -116,14 +116,14 @@ public static class ObstacleMeshes
         b.ResetTransform();
     });
 
-    public static Mesh SpikeBed(float width, float length) => Build("SpikeBed", b =>
+    public static Mesh SpikeBed(float width, float length) => Cached(FormattableString.Invariant($"SpikeBed{width:0.###}x{length:0.###}"), b =>
     {
         b.AddBox(new Vector3(0f, 0.015f, 0f), new Vector3(width, 0.03f, length), DarkRed);
         foreach (float z in new[] { -length / 2f + 0.04f, length / 2f - 0.04f })
             Stripes(b, new Vector3(0f, 0.02f, z), new Vector3(width, 0.04f, 0.08f), 0, 7, Orange, HazardBlack);
     });
 
-    public static Mesh SpikeRow(float width, int count) => Build("SpikeRow", b =>
+    public static Mesh SpikeRow(float width, int count) => Cached(FormattableString.Invariant($"SpikeRow{width:0.###}x{count}"), b =>
     {
         float step = width / count;
         for (int i = 0; i < count; i++)
@@ -140,7 +140,7 @@ public static class ObstacleMeshes
         Stripes(b, new Vector3(0f, 0.014f, 0f), new Vector3(3f, 0.028f, 0.08f), 0, 15, Yellow, HazardBlack);
     });
 
-    public static Mesh MoverBlock(Vector3 size) => Build("MoverBlock", b =>
+    public static Mesh MoverBlock(Vector3 size) => Cached(FormattableString.Invariant($"MoverBlock{size.X:0.###}x{size.Y:0.###}x{size.Z:0.###}"), b =>
     {
         Stripes(b, Vector3.Zero, size, 0, 5, Red, White);
         b.AddBox(new Vector3(0f, size.Y / 2f + 0.01f, 0f), new Vector3(size.X * 0.98f, 0.02f, size.Z * 0.98f), DarkRed);
@@ -153,7 +153,7 @@ public static class ObstacleMeshes
         b.AddSphere(new Vector3(0f, 0.3f, 0f), 0.13f, Red, 6, 12);
     });
 
-    public static Mesh RotatorBar(float length) => Build("RotatorBar", b =>
+    public static Mesh RotatorBar(float length) => Cached(FormattableString.Invariant($"RotatorBar{length:0.###}"), b =>
     {
         Stripes(b, Vector3.Zero, new Vector3(length - 0.2f, 0.16f, 0.14f), 0, 7, Red, White);
         foreach (float x in new[] { -length / 2f + 0.1f, length / 2f - 0.1f })
@@ -176,5 +176,22 @@ public static class ObstacleMeshes
         var b = new MeshBuilder();
         build(b);
         return b.ToMesh(name);
+    }
+
+    private static readonly Dictionary<string, Mesh> s_Cache = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The mesh of <paramref name="key"/> (its name and sizes), built the first time it is asked
+    /// for: every level places the same few sizes of an obstacle, and meshes are only read once built.
+    /// </summary>
+    public static Mesh Cached(string key, Action<MeshBuilder> build)
+    {
+        lock (s_Cache)
+        {
+            if (s_Cache.TryGetValue(key, out var m)) return m;
+            m = Build(key, build);
+            s_Cache[key] = m;
+            return m;
+        }
     }
 }
