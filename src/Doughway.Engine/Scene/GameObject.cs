@@ -3,7 +3,7 @@ namespace Doughway.Engine;
 /// <summary>A scene object: a name, a tag, a layer, an active flag, a transform and components.</summary>
 public sealed class GameObject : EngineObject
 {
-    private readonly List<Component> m_Components = new();
+    internal readonly List<Component> m_Components = new();
     private bool m_ActiveSelf = true;
     internal bool m_Live;
     internal bool m_DestroyQueued;

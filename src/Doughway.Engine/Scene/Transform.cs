@@ -9,7 +9,7 @@ public sealed class Transform : Component
     private Quaternion m_LocalRotation = Quaternion.Identity;
     private Vector3 m_LocalScale = Vector3.One;
     private Transform? m_Parent;
-    private readonly List<Transform> m_Children = new();
+    internal readonly List<Transform> m_Children = new();
     private Matrix4x4 m_World = Matrix4x4.Identity;
     private bool m_Dirty = true;
     // The colliders on this object, told when the world placement goes stale.
@@ -25,7 +25,7 @@ public sealed class Transform : Component
     internal Canvas? m_PlacedCanvas;
 
     public Transform? Parent => m_Parent;
-    public IReadOnlyList<Transform> Children => m_Children;
+    public ChildList Children => new(m_Children);
     public int ChildCount => m_Children.Count;
     public Transform GetChild(int index) => m_Children[index];
     public Transform Root => m_Parent == null ? this : m_Parent.Root;

@@ -293,15 +293,27 @@ public sealed partial class World
         }
     }
 
+    private readonly List<Component> m_DestroyComponents = new();
+    private readonly List<Transform> m_DestroyChildren = new();
+
     private void DestroyTree(GameObject go)
     {
         // Children first are disabled with the parent; destruction runs top-down like creation.
         if (go.IsDestroyed) return;
         go.m_DestroyQueued = true;
-        var comps = go.Components.ToArray();
-        foreach (var c in comps) if (c is Behaviour b) DisableBehaviour(b);
-        foreach (var c in comps) if (c is not Transform) DestroyOne(c);
-        foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);
+        // The components and children are copied into shared buffers (a stack: a destruction that
+        // starts inside this one, from a disable handler, takes the room above and gives it back).
+        int from = m_DestroyComponents.Count;
+        m_DestroyComponents.AddRange(go.m_Components);
+        int to = m_DestroyComponents.Count;
+        for (int i = from; i < to; i++) if (m_DestroyComponents[i] is Behaviour b) DisableBehaviour(b);
+        for (int i = from; i < to; i++) if (m_DestroyComponents[i] is not Transform) DestroyOne(m_DestroyComponents[i]);
+        m_DestroyComponents.RemoveRange(from, to - from);
+        int firstChild = m_DestroyChildren.Count;
+        m_DestroyChildren.AddRange(go.Transform.m_Children);
+        int lastChild = m_DestroyChildren.Count;
+        for (int i = firstChild; i < lastChild; i++) DestroyTree(m_DestroyChildren[i].GameObject);
+        m_DestroyChildren.RemoveRange(firstChild, lastChild - firstChild);
         if (go.Transform.Parent == null) m_Roots.Remove(go);
         go.Transform.DetachFromParent();
         Tweens.KillTarget(go);

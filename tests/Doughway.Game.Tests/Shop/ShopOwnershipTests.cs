@@ -90,11 +90,12 @@ public class ShopOwnershipTests
             "Hotdog" => DishPrefabs.HotDogSettings.GetHotDog(FoodTier.Type2, bakedCount: 1)!,
             _ => DishPrefabs.HamburgerSettings.GetHamburger(FoodTier.Type2, bakedCount: 1)!,
         };
-        var builtIn = (Model: Cooked().ModelTemplate, Bonus: Cooked().BonusPercentage);
         var f = new ShopFixture(ShopFixture.CatalogueOf(
             ShopFixture.Entry("handA", owned: true),
             ShopFixture.Entry("skin", category: category, tier: 2, bonus: 40),
             ShopFixture.Entry("handB", bonus: 7)));
+        // Read once the new game has put the built-in looks back (an earlier game may have worn skins).
+        var builtIn = (Model: Cooked().ModelTemplate, Bonus: Cooked().BonusPercentage);
         f.Own("skin");
         f.Equip("skin");
         f.Own("handB");
