@@ -34,6 +34,21 @@ public sealed class LevelFileLoaderTests
     """;
 
     [Fact]
+    public void A_file_is_read_once_while_it_stays_the_same_and_again_once_it_changes()
+    {
+        using var f = new LevelFileFixture();
+        string file = f.Write("FoodLevels/Level001", Good);
+        var first = f.Provider.Find("FoodLevels/Level001");
+        Assert.Same(first, f.Provider.Find("FoodLevels/Level001"));
+
+        File.WriteAllText(file, Good.Replace("\"name\": \"First\"", "\"name\": \"Renamed\"", StringComparison.Ordinal));
+        File.SetLastWriteTimeUtc(file, File.GetLastWriteTimeUtc(file).AddSeconds(1));
+        Assert.NotSame(first, f.Provider.Find("FoodLevels/Level001"));
+        var root = f.Build("FoodLevels/Level001");
+        Assert.NotNull(root.Transform.Find("Entities/Renamed"));
+    }
+
+    [Fact]
     public void A_good_file_builds_the_level_tree_with_its_pieces_food_and_entities()
     {
         using var f = new LevelFileFixture();

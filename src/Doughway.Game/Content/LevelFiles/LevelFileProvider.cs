@@ -41,9 +41,30 @@ public sealed partial class LevelFileProvider
     public ITemplate? Find(string path)
     {
         if (m_Unusable.Contains(path) || !TryResolve(path, out string file)) return null;
+        var stamp = FileStamp(file);
+        if (stamp != null && m_Templates.TryGetValue(path, out var known) && known.Stamp == stamp) return known.Template;
         var level = Read(path, file, m_Resources);
-        if (level == null) { m_Unusable.Add(path); return null; }
-        return new LevelFileTemplate(path[(path.LastIndexOf('/') + 1)..], level);
+        if (level == null) { m_Unusable.Add(path); m_Templates.Remove(path); return null; }
+        var template = new LevelFileTemplate(path[(path.LastIndexOf('/') + 1)..], level);
+        if (stamp != null) m_Templates[path] = (stamp.Value, template);
+        return template;
+    }
+
+    // Files already read and checked, with the time and size they had: a level built again (the
+    // next replay, a restart) takes its template from here unless the file changed since.
+    private readonly Dictionary<string, ((DateTime Written, long Length) Stamp, LevelFileTemplate Template)> m_Templates = new(StringComparer.Ordinal);
+
+    private static (DateTime Written, long Length)? FileStamp(string file)
+    {
+        try
+        {
+            var info = new FileInfo(file);
+            return info.Exists ? (info.LastWriteTimeUtc, info.Length) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>
@@ -57,8 +78,12 @@ public sealed partial class LevelFileProvider
         return n;
     }
 
-    /// <summary>Forgets the paths that had no usable file (after a designer fixed one).</summary>
-    public void Forget() => m_Unusable.Clear();
+    /// <summary>Forgets the paths that had no usable file (after a designer fixed one) and the files read.</summary>
+    public void Forget()
+    {
+        m_Unusable.Clear();
+        m_Templates.Clear();
+    }
 
     /// <summary>The file a level path points at, when the path is a level path.</summary>
     public bool TryResolve(string path, out string file)

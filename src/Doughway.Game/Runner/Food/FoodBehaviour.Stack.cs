@@ -35,8 +35,11 @@ public partial class FoodBehaviour
     {
         m_Index = index;
         m_Next = next;
-        if (shouldScale) Invoke(ScalePizza, 0.05f * scaleTime);
+        if (shouldScale) Invoke(m_ScalePizza ??= ScalePizza, 0.05f * scaleTime);
     }
+
+    // Every pick-up pulses the whole stack: one delegate an item, not one a pulse.
+    private Action? m_ScalePizza;
 
     /// <summary>Timer target: a short pulse, unless the item is already animating or the game is in the menu.</summary>
     public void ScalePizza()
