@@ -94,11 +94,18 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
     {
         m_Pointer = null;
         if (m_StateTime < 0.3f) return;
+        // A prompt or the painter over the menu is dismissed as a player would.
+        if (GuiManager.Instance is { } gui && (gui.RateusPanel is { IsOpen: true } || gui.PaintOpen))
+        {
+            Tap(s_DismissButtons);
+            return;
+        }
         if (Tap(s_StartButtons)) return;
         if (m_StateTime > 1f && TapFreeSpot()) return;
         if (m_StateTime > 2f) Fallback("no start area", manager.ProgressGame);
     }
 
+    private static readonly string[] s_DismissButtons = { "CancelButton", "PaintExitButton" };
     private static readonly string[] s_StartButtons = { "StartArea", "TapToStart", "Start" };
     private static readonly string[] s_ContinueButtons = { "GetButton", "TapToNextLevelButton", "Continue", "NoThanks" };
     private static readonly string[] s_RestartButtons = { "TapToRestartButton", "Restart", "Retry" };

@@ -23,6 +23,7 @@ public sealed class IconPainter
     {
         "coin", "video", "lock", "star", "arrow", "arrow_left", "arrow_up", "arrow_down", "chest", "hand", "circle",
         "check", "cross", "plus", "heart", "gear", "cart", "trophy", "play", "pause", "sound", "gift", "dot", "money",
+        "switch_on", "switch_off", "star_off", "undo", "trash",
     };
 
     /// <summary>Draws icon <paramref name="name"/> centred at <paramref name="c"/> (canvas) with a side of <paramref name="size"/>.</summary>
@@ -56,6 +57,11 @@ public sealed class IconPainter
             case "pause": m_Ui.Rounded(c + new Vector2(-h * 0.6f, -h * 0.7f), new Vector2(h * 0.4f, h * 1.4f), h * 0.1f, tint); m_Ui.Rounded(c + new Vector2(h * 0.2f, -h * 0.7f), new Vector2(h * 0.4f, h * 1.4f), h * 0.1f, tint); break;
             case "sound": Sound(c, h, tint); break;
             case "gift": Gift(c, h, tint); break;
+            case "switch_on": Switch(c, h, on: true, tint); break;
+            case "switch_off": Switch(c, h, on: false, tint); break;
+            case "star_off": Star(c, h, Mul(new RlColor(120, 124, 150, 255), tint), 5); break;
+            case "undo": Undo(c, h, tint); break;
+            case "trash": Trash(c, h, tint); break;
             default:
                 if (m_Unknown.Add(name)) Log.Warning($"Icon '{name}' is not drawn by the app; showing a dot.");
                 m_Ui.Circle(c, h * 0.5f, tint);
@@ -238,4 +244,33 @@ public sealed class IconPainter
 
     internal static RlColor InkColor => Ink;
     internal static RlColor GreenColor => Green;
+
+    // A pill switch: green with the knob right when on, grey with the knob left when off.
+    private void Switch(Vector2 c, float h, bool on, RlColor t)
+    {
+        var body = on ? Green : new RlColor(120, 124, 150, 255);
+        m_Ui.Rounded(c - new Vector2(h, h * 0.5f), new Vector2(h * 2f, h), h * 0.5f, Mul(UiPainter.Shade(body, 0.7f), t));
+        m_Ui.Rounded(c - new Vector2(h * 0.94f, h * 0.44f), new Vector2(h * 1.88f, h * 0.88f), h * 0.44f, Mul(body, t));
+        m_Ui.Circle(c + new Vector2(on ? h * 0.5f : -h * 0.5f, 0f), h * 0.4f, Mul(White, t));
+    }
+
+    // A hooked arrow turning back to the left.
+    private void Undo(Vector2 c, float h, RlColor t)
+    {
+        for (int i = 0; i <= 12; i++)
+        {
+            float a = MathF.PI * (-0.5f + i / 12f);
+            m_Ui.Circle(c + new Vector2(MathF.Cos(a) * h * 0.55f + h * 0.1f, MathF.Sin(a) * h * 0.55f + h * 0.1f), h * 0.14f, t);
+        }
+        m_Ui.Rounded(c + new Vector2(-h * 0.5f, -h * 0.59f), new Vector2(h * 0.7f, h * 0.28f), h * 0.12f, t);
+        Triangle(c + new Vector2(-h * 0.55f, -h * 0.45f), h * 0.38f, 180, t);
+    }
+
+    // A bin with a lid.
+    private void Trash(Vector2 c, float h, RlColor t)
+    {
+        m_Ui.Rounded(c - new Vector2(h * 0.55f, h * 0.45f), new Vector2(h * 1.1f, h * 1.3f), h * 0.15f, t);
+        m_Ui.Rounded(c - new Vector2(h * 0.75f, h * 0.75f), new Vector2(h * 1.5f, h * 0.22f), h * 0.1f, t);
+        m_Ui.Rounded(c - new Vector2(h * 0.2f, h * 0.95f), new Vector2(h * 0.4f, h * 0.25f), h * 0.08f, t);
+    }
 }

@@ -106,6 +106,7 @@ public sealed partial class GameManager
         ShopRewardedMultiplier = c.GetShopRewardedMultiplier() ?? ConfigDefaults.ShopRewardedMultiplier;
         if (c.GetSpecialEventConfig() is { } events) SpecialEventManager?.LoadConfig(events);
         RateusLevels = c.GetRateUsLevels() ?? BuiltInRateusLevels;
+        RateusManager.Instance.UpdateRateusLevels(RateusLevels);
     }
 
     // Without any configuration the game still plays with its built-in tables, chest prizes,
@@ -115,6 +116,7 @@ public sealed partial class GameManager
         IdleArcadeData = BuiltInIdleArcadeData(null);
         ChestItemSet = new List<string>(BuiltInChestItemSet);
         RateusLevels = BuiltInRateusLevels;
+        RateusManager.Instance.UpdateRateusLevels(RateusLevels);
         ShopPriceMultiplier = ConfigDefaults.ShopPriceMultiplier;
         ShopRewardedMultiplier = ConfigDefaults.ShopRewardedMultiplier;
     }
