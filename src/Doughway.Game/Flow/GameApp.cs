@@ -23,6 +23,7 @@ public static class GameApp
         GeneralManager.Reset();
         Config.Reset();
         RateusManager.Reset();
+        LogoTexture.Reset();
         Intro.AdsInited = false;
         Intro.m_AppToken = services.AdsAppKey;
         AdsService.Instance = services.Ads;
