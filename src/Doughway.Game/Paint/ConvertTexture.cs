@@ -55,7 +55,7 @@ public sealed class ConvertTexture : Behaviour
         Panel?.SaveBackGroundIndex();
         Registry.LogoGenerated = true;
         Registry.Save();
-        LogoTexture.Loaded = true;
+        LogoTexture.Unreadable = false;
         EventManager.LogoGeneratedEvent.Invoke();
         ConfettiManager.Instance?.StartConfetti();
         ClosePanelWithDelay();

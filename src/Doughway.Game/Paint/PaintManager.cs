@@ -75,10 +75,10 @@ public sealed partial class PaintManager : Behaviour
         if (bytes != null && Texture2D.LoadPng(bytes, path) is { } picture)
         {
             SetLogo(picture);
-            LogoTexture.Loaded = true;
+            LogoTexture.Unreadable = false;
             return;
         }
-        LogoTexture.Loaded = false;
+        LogoTexture.Unreadable = Registry.LogoGenerated;
         if (bytes != null)
         {
             var aside = LogoFiles.KeepAside(path);
