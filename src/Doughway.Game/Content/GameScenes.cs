@@ -32,6 +32,7 @@ public static class GameScenes
         manager.LevelInfo.LevelCount = Math.Max(LevelCatalogue.CountTemplates(world.Resources), levelFiles?.CountLevelFiles() ?? 0);
         var gui = GuiBuilder.Build(world);
         PaintBuilder.Build(world, gui);
+        DebugPanelBuilder.Build(world);
         // The runner and its cameras live as long as the scene; levels come and go around them.
         if (world.FindObjectOfType<PlayerBehaviour>(true) == null) RunnerScene.Build(world);
     }

@@ -24,6 +24,7 @@ public static class GameApp
         Config.Reset();
         RateusManager.Reset();
         LogoTexture.Reset();
+        DebugOptions.Reset();
         Intro.AdsInited = false;
         Intro.m_AppToken = services.AdsAppKey;
         AdsService.Instance = services.Ads;

@@ -11,9 +11,9 @@ namespace Doughway.Game;
 public static class PaintBuilder
 {
     /// <summary>Side of the painting quad in scene units.</summary>
-    public const float QuadSize = 1.1f;
+    public const float QuadSize = 1.0f;
     /// <summary>The quad sits a little above the stage's centre, leaving the lower screen to the tools.</summary>
-    public static readonly Vector3 QuadOffset = new(0f, 0.1f, 0f);
+    public static readonly Vector3 QuadOffset = new(0f, 0.03f, 0f);
 
     public static PaintManager Build(World world, GuiManager gui)
     {
@@ -21,6 +21,7 @@ public static class PaintBuilder
         {
             var stage = BuildStage(world);
             if (gui.PaintPanel != null) BuildScreen(gui, gui.PaintPanel, stage);
+            BuildLogoButton(gui);
             return stage;
         }
     }
@@ -109,27 +110,29 @@ public static class PaintBuilder
         for (int i = 0; i < PaintPanel.BrushColors.Length; i++)
         {
             int index = i;
+            var at = new Vector2((i - 3.5f) * 118f, -400f);
+            panel.m_ColorTicks.Add(Ring(root, "ColorRing" + (i + 1), at, 96f));
             var swatch = UiFactory.CreateButton(root, "Color" + (i + 1), null, "circle", PaintPanel.BrushColors[i]);
             var image = swatch.GetComponent<Image>()!;
             image.OutlineWidth = 4f;
             image.OutlineColor = GuiStyle.Outline;
-            swatch.GetComponent<UiRect>()!.Place(UiAnchor.BottomCenter, new Vector2((i - 3.5f) * 118f, -400f), new Vector2(96f, 96f));
+            swatch.GetComponent<UiRect>()!.Place(UiAnchor.BottomCenter, at, new Vector2(96f, 96f));
             swatch.OnClick.AddListener(() => panel.SetBrushColor(index));
-            panel.m_ColorTicks.Add(Ring(swatch.Transform));
         }
 
         // Brush sizes, then undo and erase.
         for (int i = 0; i < PaintPanel.BrushSizes.Length; i++)
         {
             int index = i;
+            var at = new Vector2(-390f + i * 150f, -250f);
+            panel.m_SizeTicks.Add(Ring(root, "BrushRing" + (i + 1), at, 120f));
             var size = UiFactory.CreateButton(root, "Brush" + (i + 1), null, "circle", GuiStyle.Round);
-            size.GetComponent<UiRect>()!.Place(UiAnchor.BottomCenter, new Vector2(-390f + i * 150f, -250f), new Vector2(120f, 120f));
+            size.GetComponent<UiRect>()!.Place(UiAnchor.BottomCenter, at, new Vector2(120f, 120f));
             size.OnClick.AddListener(() => panel.SetBrushSize(index));
             var dot = UiFactory.CreateImage(size.Transform, "Dot", "circle", Color.White);
             dot.RaycastTarget = false;
             float d = 24f + 22f * i;
             dot.GetComponent<UiRect>()!.Place(UiAnchor.Center, Vector2.Zero, new Vector2(d, d));
-            panel.m_SizeTicks.Add(Ring(size.Transform));
         }
         var undo = GuiStyle.RoundButton(root, "UndoButton", "undo");
         undo.GetComponent<UiRect>()!.Place(UiAnchor.BottomCenter, new Vector2(170f, -250f), new Vector2(120f, 120f));
@@ -148,15 +151,22 @@ public static class PaintBuilder
         save.OnClick.AddListener(convert.WatchRewardedToSave);
     }
 
-    /// <summary>A white ring around a round button, shown when it is the chosen one.</summary>
-    private static GameObject Ring(Transform button)
+    /// <summary>The main menu's logo button, which opens the painter; it shows and hides with the main menu.</summary>
+    private static void BuildLogoButton(GuiManager gui)
     {
-        var ring = UiFactory.CreateImage(button, "Ring", null, new Color(1f, 1f, 1f, 0f));
-        ring.Rounded = 80f;
-        ring.OutlineWidth = 8f;
-        ring.OutlineColor = Color.White;
+        if (gui.MainMenuPanel == null) return;
+        var button = GuiStyle.RoundButton(gui.MainMenuPanel.Transform, "LogoButton", "brush");
+        button.GetComponent<Image>()!.Color = GuiStyle.Money;
+        button.GetComponent<UiRect>()!.Place(UiAnchor.TopLeft, new Vector2(40f, 40f), new Vector2(130f, 130f));
+        button.OnClick.AddListener(gui.PaintOpenClick);
+    }
+
+    /// <summary>A white disc just larger than a round button, placed under it: the chosen one shows a white rim.</summary>
+    private static GameObject Ring(Transform root, string name, Vector2 at, float size)
+    {
+        var ring = UiFactory.CreateImage(root, name, "circle", Color.White);
         ring.RaycastTarget = false;
-        ring.GetComponent<UiRect>()!.Stretch(-14f, -14f, -14f, -14f);
+        ring.GetComponent<UiRect>()!.Place(UiAnchor.BottomCenter, at + new Vector2(0f, 14f), new Vector2(size + 28f, size + 28f));
         return ring.GameObject;
     }
 }

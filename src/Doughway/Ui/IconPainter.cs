@@ -23,7 +23,7 @@ public sealed class IconPainter
     {
         "coin", "video", "lock", "star", "arrow", "arrow_left", "arrow_up", "arrow_down", "chest", "hand", "circle",
         "check", "cross", "plus", "heart", "gear", "cart", "trophy", "play", "pause", "sound", "gift", "dot", "money",
-        "switch_on", "switch_off", "star_off", "undo", "trash",
+        "switch_on", "switch_off", "star_off", "undo", "trash", "brush",
     };
 
     /// <summary>Draws icon <paramref name="name"/> centred at <paramref name="c"/> (canvas) with a side of <paramref name="size"/>.</summary>
@@ -62,6 +62,7 @@ public sealed class IconPainter
             case "star_off": Star(c, h, Mul(new RlColor(120, 124, 150, 255), tint), 5); break;
             case "undo": Undo(c, h, tint); break;
             case "trash": Trash(c, h, tint); break;
+            case "brush": Brush(c, h, tint); break;
             default:
                 if (m_Unknown.Add(name)) Log.Warning($"Icon '{name}' is not drawn by the app; showing a dot.");
                 m_Ui.Circle(c, h * 0.5f, tint);
@@ -272,5 +273,18 @@ public sealed class IconPainter
         m_Ui.Rounded(c - new Vector2(h * 0.55f, h * 0.45f), new Vector2(h * 1.1f, h * 1.3f), h * 0.15f, t);
         m_Ui.Rounded(c - new Vector2(h * 0.75f, h * 0.75f), new Vector2(h * 1.5f, h * 0.22f), h * 0.1f, t);
         m_Ui.Rounded(c - new Vector2(h * 0.2f, h * 0.95f), new Vector2(h * 0.4f, h * 0.25f), h * 0.08f, t);
+    }
+
+    // A paint brush lying at a slant, its tip dipped in red.
+    private void Brush(Vector2 c, float h, RlColor t)
+    {
+        for (int i = 0; i <= 10; i++)
+        {
+            float f = i / 10f;
+            var p = c + new Vector2(h * (0.75f - 1.2f * f), h * (-0.75f + 1.2f * f));
+            m_Ui.Circle(p, h * (0.13f + 0.03f * f), Mul(i < 6 ? Wood : White, t));
+        }
+        m_Ui.Circle(c + new Vector2(-h * 0.62f, h * 0.62f), h * 0.22f, Mul(Red, t));
+        m_Ui.Circle(c + new Vector2(-h * 0.78f, h * 0.78f), h * 0.12f, Mul(Red, t));
     }
 }
