@@ -60,6 +60,9 @@ public sealed partial class PaintManager : Behaviour
         if (s_Instance == this) s_Instance = null;
     }
 
+    /// <summary>A new game world: no stage from an earlier one.</summary>
+    internal static void ResetInstance() => s_Instance = null;
+
     /// <summary>The full path of a saved picture in this game's data folder.</summary>
     public string GetSavePath(string name) => LogoFiles.GetSavePath(World.App.PersistentDataPath, name);
 

@@ -15,8 +15,7 @@ public sealed class RateusManager
 
     public static RateusManager Instance => s_Instance ??= new RateusManager();
 
-    /// <summary>A new game world starts with a fresh prompt.</summary>
-    public static void Reset() => s_Instance = null;
+    internal static void Reset() => s_Instance = null; // a new world (ProcessState)
 
     public IReadOnlyList<int> RateUsLevels => m_RateUsLevels;
 

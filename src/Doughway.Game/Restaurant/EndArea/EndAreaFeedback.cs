@@ -4,7 +4,7 @@ namespace Doughway.Game;
 
 /// <summary>
 /// The sounds and haptics of the level end and the customers, by name. They play the named
-/// sounds of the world's audio; the sound and vibration managers take them over when they exist.
+/// sounds of the world's audio; the haptics do nothing, as nothing implements vibration yet.
 /// </summary>
 public static class EndAreaFeedback
 {
@@ -19,9 +19,9 @@ public static class EndAreaFeedback
     public static void PlayServeSound(World world) => world.Audio.Play(ServeSound);
     public static void PlayConfettiSound(World world) => world.Audio.Play(ConfettiSound);
 
-    /// <summary>A light tap while the stack passes each tile (vibration comes with the haptics).</summary>
+    /// <summary>A light tap while the stack passes each tile; does nothing yet.</summary>
     public static void HapticLevelEnd() { }
 
-    /// <summary>A heavy tap when a customer is bought or upgraded (vibration comes with the haptics).</summary>
+    /// <summary>A heavy tap when a customer is bought or upgraded; does nothing yet.</summary>
     public static void HapticCustomerUpgrade() { }
 }

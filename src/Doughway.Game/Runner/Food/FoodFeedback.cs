@@ -3,12 +3,12 @@ using Doughway.Engine;
 namespace Doughway.Game;
 
 /// <summary>
-/// The sounds and haptics of the food items and devices, by the names the sound and haptics
-/// managers give them ("PlayCollectSound" plays the "CollectSound" clip, "HapticCollect" a
-/// heavy impact). One place to route them, so the choice of clip and pattern stays there.
+/// The sounds and haptics of the food items and devices, by operation name ("PlayCollectSound"
+/// plays the "CollectSound" clip, "HapticCollect" asks for a heavy impact). One place to route
+/// them, so the choice of clip and pattern stays there. Sounds go straight to the world's audio;
+/// haptics are only announced on <see cref="HapticPlayed"/>: nothing implements a sound or
+/// vibration manager yet.
 /// </summary>
-// SEAM (food branch): sounds go straight to the world's audio until AudioManager lands;
-// haptics are announced on HapticPlayed until VibrationManager lands.
 public static class FoodFeedback
 {
     /// <summary>Raised for every haptic asked for, with the world and its name ("HapticThin").</summary>

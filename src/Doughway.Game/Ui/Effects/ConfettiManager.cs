@@ -32,6 +32,9 @@ public sealed class ConfettiManager : Behaviour
         if (s_Instance == this) s_Instance = null;
     }
 
+    /// <summary>A new game world: no stage from an earlier one.</summary>
+    internal static void ResetInstance() => s_Instance = null;
+
     public void StartConfetti()
     {
         m_Sequence?.Stop();
