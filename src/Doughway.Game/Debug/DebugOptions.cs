@@ -150,25 +150,25 @@ public sealed class DebugOptions
         new DebugOption(nameof(Restart), DebugOptionKind.Action, "rebuild this level") { Trigger = Restart },
         new DebugOption(nameof(ResetData), DebugOptionKind.Action, "erase every stored value") { Trigger = ResetData },
         new DebugOption(nameof(SwitchCamera), DebugOptionKind.Action, "flip the camera zoom") { Trigger = SwitchCamera, Read = () => Registry.CameraZoomed ? 1 : 0 },
-        new DebugOption(nameof(BurntCanBoxed), DebugOptionKind.Action, "burnt items go on to the end") { Trigger = BurntCanBoxed, Read = () => Registry.BurntCanEnd ? 1 : 0 },
-        new DebugOption(nameof(Speed), DebugOptionKind.Integer, "runner's sideways speed")
+        new DebugOption(nameof(BurntCanBoxed), DebugOptionKind.Action, "burnt items reach the end") { Trigger = BurntCanBoxed, Read = () => Registry.BurntCanEnd ? 1 : 0 },
+        new DebugOption(nameof(Speed), DebugOptionKind.Integer, "sideways speed")
         {
             DeclaredRange = new DebugOptionRange(1, 200), Read = () => Speed, Write = v => Speed = v,
         },
         new DebugOption(nameof(Coins), DebugOptionKind.Integer, "the balance")
         {
-            DeclaredRange = new DebugOptionRange(0, int.MaxValue), Step = 100, BigStep = 10000, Read = () => Coins, Write = v => Coins = v,
+            DeclaredRange = new DebugOptionRange(0, int.MaxValue), Step = 100, BigStep = 1000, Read = () => Coins, Write = v => Coins = v,
         },
-        new DebugOption(nameof(ResolutionPreset), DebugOptionKind.Choice, "window size for layouts")
+        new DebugOption(nameof(ResolutionPreset), DebugOptionKind.Choice, "window size")
         {
             Read = () => (int)ResolutionPreset, Write = v => ResolutionPreset = (ResolutionPreset)v,
             Choices = Enum.GetNames<ResolutionPreset>(),
         },
-        new DebugOption(nameof(Hours), DebugOptionKind.Integer, "special events' clock, hours ahead")
+        new DebugOption(nameof(Hours), DebugOptionKind.Integer, "event clock, hours ahead")
         {
             DeclaredRange = new DebugOptionRange(-720, 720), BigStep = 24, Read = () => Hours, Write = v => Hours = v,
         },
-        new DebugOption(nameof(Minutes), DebugOptionKind.Integer, "special events' clock, minutes ahead")
+        new DebugOption(nameof(Minutes), DebugOptionKind.Integer, "event clock, minutes ahead")
         {
             DeclaredRange = new DebugOptionRange(-59, 59), BigStep = 15, Read = () => Minutes, Write = v => Minutes = v,
         },

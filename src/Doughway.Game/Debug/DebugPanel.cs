@@ -11,7 +11,7 @@ public sealed class DebugPanel : Behaviour
 {
     /// <summary>The overlay itself; this object stays active to hear F1.</summary>
     public GameObject? Panel;
-    public readonly List<(DebugOption Option, Label Value)> m_Rows = new();
+    public readonly List<(DebugOption Option, Label Value, Label Range)> m_Rows = new();
 
     public bool IsOpen => Panel != null && Panel.ActiveSelf;
 
@@ -19,10 +19,13 @@ public sealed class DebugPanel : Behaviour
     {
         if (World.Input.GetKeyDown(Key.F1)) Toggle();
         if (!IsOpen) return;
-        foreach (var (option, value) in m_Rows)
+        foreach (var (option, value, range) in m_Rows)
         {
             string text = option.Kind == DebugOptionKind.Action && option.Read != null ? (option.Value > 0 ? "ON" : "OFF") : option.ValueText;
             if (value.Text != text) value.Text = text;
+            // A range the game registers later (the level count) shows as soon as it is there.
+            string limits = option.RangeText + "  ·  " + option.Description;
+            if (range.Text != limits) range.Text = limits;
         }
     }
 

@@ -48,18 +48,19 @@ public static class DebugPanelBuilder
         back.RaycastTarget = false;
         back.GetComponent<UiRect>()!.Stretch();
 
-        var name = GuiStyle.Text(row.Transform, "Name", option.Name, 40f);
+        var name = GuiStyle.Text(row.Transform, "Name", option.Name, 36f);
         name.HorizontalAlign = HorizontalAlign.Left;
-        name.GetComponent<UiRect>()!.Place(UiAnchor.TopLeft, new Vector2(24f, 10f), new Vector2(420f, 56f));
+        name.GetComponent<UiRect>()!.Place(UiAnchor.TopLeft, new Vector2(24f, 10f), new Vector2(320f, 56f));
         var range = GuiStyle.Text(row.Transform, "Range", option.RangeText + "  ·  " + option.Description, 26f, new Color(1f, 1f, 1f, 0.65f));
         range.HorizontalAlign = HorizontalAlign.Left;
         range.OutlineWidth = 0f;
         range.ShadowOffset = Vector2.Zero;
-        range.GetComponent<UiRect>()!.Place(UiAnchor.TopLeft, new Vector2(24f, 68f), new Vector2(560f, 40f));
+        range.GetComponent<UiRect>()!.Place(UiAnchor.TopLeft, new Vector2(24f, 68f), new Vector2(540f, 40f));
 
-        var value = GuiStyle.Text(row.Transform, "Value", option.ValueText, 44f, GuiStyle.Money);
-        value.GetComponent<UiRect>()!.Place(UiAnchor.TopLeft, new Vector2(440f, 10f), new Vector2(200f, 56f));
-        debug.m_Rows.Add((option, value));
+        var value = GuiStyle.Text(row.Transform, "Value", option.ValueText, 40f, GuiStyle.Money);
+        value.HorizontalAlign = HorizontalAlign.Left;
+        value.GetComponent<UiRect>()!.Place(UiAnchor.TopLeft, new Vector2(350f, 10f), new Vector2(option.Kind == DebugOptionKind.Integer ? 210f : 430f, 56f));
+        debug.m_Rows.Add((option, value, range));
 
         switch (option.Kind)
         {
@@ -71,13 +72,18 @@ public static class DebugPanelBuilder
                 Button(row.Transform, option.Name + "Next", ">", GuiStyle.Round, new Vector2(-24f, 0f), 110f, () => DebugPanel.Nudge(option, 1));
                 break;
             default:
-                Button(row.Transform, option.Name + "Down" + option.BigStep, "-" + option.BigStep, GuiStyle.Round, new Vector2(-360f, 0f), 110f, () => DebugPanel.Nudge(option, -option.BigStep));
-                Button(row.Transform, option.Name + "Down", "-" + (option.Step == 1 ? "" : option.Step.ToString(System.Globalization.CultureInfo.InvariantCulture)), GuiStyle.Round, new Vector2(-248f, 0f), 100f, () => DebugPanel.Nudge(option, -option.Step));
-                Button(row.Transform, option.Name + "Up", "+" + (option.Step == 1 ? "" : option.Step.ToString(System.Globalization.CultureInfo.InvariantCulture)), GuiStyle.Round, new Vector2(-136f, 0f), 100f, () => DebugPanel.Nudge(option, option.Step));
-                Button(row.Transform, option.Name + "Up" + option.BigStep, "+" + option.BigStep, GuiStyle.Round, new Vector2(-24f, 0f), 110f, () => DebugPanel.Nudge(option, option.BigStep));
+                Button(row.Transform, option.Name + "Down" + option.BigStep, "-" + Short(option.BigStep), GuiStyle.Round, new Vector2(-360f, 0f), 110f, () => DebugPanel.Nudge(option, -option.BigStep));
+                Button(row.Transform, option.Name + "Down", "-" + (option.Step == 1 ? "" : Short(option.Step)), GuiStyle.Round, new Vector2(-248f, 0f), 100f, () => DebugPanel.Nudge(option, -option.Step));
+                Button(row.Transform, option.Name + "Up", "+" + (option.Step == 1 ? "" : Short(option.Step)), GuiStyle.Round, new Vector2(-136f, 0f), 100f, () => DebugPanel.Nudge(option, option.Step));
+                Button(row.Transform, option.Name + "Up" + option.BigStep, "+" + Short(option.BigStep), GuiStyle.Round, new Vector2(-24f, 0f), 110f, () => DebugPanel.Nudge(option, option.BigStep));
                 break;
         }
     }
+
+    /// <summary>A step as a short caption: 1000 reads "1K".</summary>
+    private static string Short(int step) => step >= 1000 && step % 1000 == 0
+        ? (step / 1000).ToString(System.Globalization.CultureInfo.InvariantCulture) + "K"
+        : step.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static void Button(Transform row, string name, string caption, Color color, Vector2 fromRight, float width, Action pressed)
     {

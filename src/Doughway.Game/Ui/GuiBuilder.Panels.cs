@@ -54,12 +54,12 @@ public static partial class GuiBuilder
         pill.RaycastTarget = false;
         pill.GetComponent<UiRect>()!.Stretch();
 
-        var title = GuiStyle.Text(row.Transform, "Title", caption, 60f);
+        var title = GuiStyle.Text(row.Transform, "Title", caption, 54f);
         title.HorizontalAlign = HorizontalAlign.Left;
         title.GetComponent<UiRect>()!.Place(UiAnchor.MiddleLeft, new Vector2(40f, 0f), new Vector2(380f, 90f));
 
         var state = GuiStyle.Text(row.Transform, name + "Text", "OFF", 48f);
-        state.GetComponent<UiRect>()!.Place(UiAnchor.MiddleRight, new Vector2(-260f, 0f), new Vector2(130f, 80f));
+        state.GetComponent<UiRect>()!.Place(UiAnchor.MiddleRight, new Vector2(-240f, 0f), new Vector2(110f, 80f));
 
         var button = UiFactory.CreateButton(row.Transform, name + "Button", null, settings.OffSprite, Color.White);
         button.GetComponent<Image>()!.PreserveAspect = true;
