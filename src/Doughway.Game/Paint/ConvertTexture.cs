@@ -58,6 +58,8 @@ public sealed class ConvertTexture : Behaviour
         LogoTexture.Unreadable = false;
         EventManager.LogoGeneratedEvent.Invoke();
         ConfettiManager.Instance?.StartConfetti();
+        if (PaintManager.Instance is { } stage)
+            TextAnimation3D.Create(World, stage.Transform, PaintBuilder.QuadOffset + new System.Numerics.Vector3(0f, -0.1f, -0.1f), 64f, 0.0018f).Load("LOGO SAVED!", 0.05f, 0.2f);
         ClosePanelWithDelay();
     }
 

@@ -59,14 +59,14 @@ public static class PaintBuilder
         for (int i = 0; i < 3; i++)
         {
             var go = new GameObject(world, "Confetti" + (i + 1), root.Transform);
-            go.Transform.LocalPosition = new Vector3((i - 1) * 0.45f, 0.9f, -0.3f);
+            go.Transform.LocalPosition = new Vector3((i - 1) * 0.35f, 0.45f, -0.3f);
             var burst = go.AddComponent<ParticleBurst>();
             burst.BurstOnEnable = 40;
             burst.ColorVariants = PaintPanel.BrushColors[2..];
             burst.MinSpeed = 1.2f;
             burst.MaxSpeed = 2.4f;
-            burst.MinSize = 0.03f;
-            burst.MaxSize = 0.06f;
+            burst.MinSize = 0.015f;
+            burst.MaxSize = 0.03f;
             burst.Gravity = 0.6f;
             burst.SpreadAngle = 70f;
             burst.MinLifetime = 1f;

@@ -83,7 +83,8 @@ public sealed class SettingsPanel : Behaviour
         var frame = SettingsContainer.Transform;
         frame.DOKill();
         frame.LocalScale = System.Numerics.Vector3.Zero;
-        frame.DOScale(1f, ShowSeconds).SetEase(Ease.OutBack);
+        // Real time: the panel grows in even while the game stands still.
+        frame.DOScale(1f, ShowSeconds).SetEase(Ease.OutBack).SetUpdate(true);
     }
 
     /// <summary>Hides the panel; the frame is back at its hidden size for the next opening.</summary>

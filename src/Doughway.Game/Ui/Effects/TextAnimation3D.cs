@@ -36,11 +36,12 @@ public sealed class TextAnimation3D : Behaviour
     }
 
     /// <summary>A floating text under <paramref name="parent"/>: a world canvas with one bold label.</summary>
-    public static TextAnimation3D Create(World world, Transform? parent, Vector3 localPosition, float fontSize = 64f)
+    public static TextAnimation3D Create(World world, Transform? parent, Vector3 localPosition, float fontSize = 64f, float unitsPerPixel = 0.01f)
     {
         var canvas = UiFactory.CreateWorldCanvas(world, "FloatingText", new Vector2(400f, 120f), parent: parent);
         canvas.Transform.LocalPosition = localPosition;
         canvas.DrawIn3D = true;
+        canvas.WorldUnitsPerPixel = unitsPerPixel;
         var label = GuiStyle.Text(canvas.Transform, "Text", "", fontSize);
         label.GetComponent<UiRect>()!.Stretch();
         var text = canvas.GameObject.AddComponent<TextAnimation3D>();
