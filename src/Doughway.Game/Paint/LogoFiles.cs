@@ -22,7 +22,8 @@ public static class LogoFiles
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            string temp = path + ".tmp";
+            // A name of this process's own: two games sharing a data folder never write one temporary file.
+            string temp = $"{path}.{Environment.ProcessId}.tmp";
             File.WriteAllBytes(temp, png);
             File.Move(temp, path, overwrite: true);
             return true;
