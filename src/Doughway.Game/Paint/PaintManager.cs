@@ -75,7 +75,8 @@ public sealed partial class PaintManager : Behaviour
     {
         string path = GetSavePath(LogoFiles.LogoName);
         var bytes = LogoFiles.Read(path);
-        if (bytes != null && Texture2D.LoadPng(bytes, path) is { } picture)
+        string? problem = null;
+        if (bytes != null && Texture2D.TryLoadPng(bytes, path, out problem) is { } picture)
         {
             SetLogo(picture);
             LogoTexture.Unreadable = false;
@@ -85,7 +86,7 @@ public sealed partial class PaintManager : Behaviour
         if (bytes != null)
         {
             var aside = LogoFiles.KeepAside(path);
-            Log.Warning($"Logo: {path} is not a picture; kept as {aside ?? "it is"}, the signs show their plain sign.");
+            Log.Warning($"Logo: {path} is not a picture ({problem}); kept as {aside ?? "it is"}, the signs show their plain sign.");
         }
         else if (Registry.LogoGenerated)
         {
@@ -105,7 +106,7 @@ public sealed partial class PaintManager : Behaviour
         string path = GetSavePath(LogoFiles.PaintingName);
         var bytes = LogoFiles.Read(path);
         if (bytes == null) return;
-        var picture = Texture2D.LoadPng(bytes, path);
+        var picture = Texture2D.TryLoadPng(bytes, path, out _);
         if (picture == null || picture.Width != Canvas.Texture.Width || picture.Height != Canvas.Texture.Height)
         {
             var aside = LogoFiles.KeepAside(path);

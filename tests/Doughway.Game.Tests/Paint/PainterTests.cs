@@ -79,22 +79,29 @@ public sealed class PainterTests : IDisposable
         Assert.False(File.Exists(f.PaintingPath));
     }
 
-    [Fact]
-    public void A_broken_logo_file_gets_a_log_line_is_kept_aside_and_the_gates_show_their_plain_sign()
+    [Theory]
+    [InlineData("not a picture at all")]
+    [InlineData(null)]
+    public void A_broken_or_missing_logo_file_gets_one_log_line_and_the_gates_show_their_plain_sign(string? content)
     {
         Directory.CreateDirectory(Path.Combine(m_Dir, LogoFiles.Folder));
         var path = LogoFiles.GetSavePath(m_Dir, LogoFiles.LogoName);
-        File.WriteAllText(path, "not a picture at all");
+        if (content != null) File.WriteAllText(path, content);
         var store = StoreAtLevel(6);
         store.SetInt(Registry.LogoGeneratedKey, 1);
 
         using var log = new LogCapture();
         var f = new PainterFixture(m_Dir, store);
-        var lines = log.Warnings.Where(l => l.StartsWith("Logo:", StringComparison.Ordinal)).ToList();
+        var lines = log.Warnings.Concat(log.Errors).Where(l => l.Contains(path, StringComparison.Ordinal)).ToList();
         Assert.Single(lines);
-        Assert.Contains(path, lines[0], StringComparison.Ordinal);
-        Assert.True(File.Exists(path + ".corrupt-1"));
-        Assert.Equal("not a picture at all", File.ReadAllText(path + ".corrupt-1"));
+        if (content != null)
+        {
+            // The broken file is kept aside for whoever wants to look at it.
+            Assert.True(File.Exists(path + ".corrupt-1"));
+            Assert.Equal(content, File.ReadAllText(path + ".corrupt-1"));
+        }
+        Assert.False(File.Exists(path)); // no blank logo takes the place of a made one
+        Assert.NotEmpty(f.SellerGates);
         Assert.All(f.SellerGates, g => Assert.True(g.m_LogoObjects[1]!.ActiveSelf));
         Assert.True(Registry.LogoGenerated); // nothing the player made is forgotten
     }
