@@ -151,10 +151,14 @@ public static class PaintBuilder
         save.OnClick.AddListener(convert.WatchRewardedToSave);
     }
 
-    /// <summary>The main menu's logo button, which opens the painter; it shows and hides with the main menu.</summary>
+    /// <summary>
+    /// The main menu's logo button, which opens the painter; it shows and hides with the main menu.
+    /// A menu that brings a logo button of its own keeps that one.
+    /// </summary>
     private static void BuildLogoButton(GuiManager gui)
     {
         if (gui.MainMenuPanel == null) return;
+        if (gui.MainMenuPanel.GetComponentsInChildren<Button>(true).Any(b => b.GameObject.Name == "LogoButton")) return;
         var button = GuiStyle.RoundButton(gui.MainMenuPanel.Transform, "LogoButton", "brush");
         button.GetComponent<Image>()!.Color = GuiStyle.Money;
         button.GetComponent<UiRect>()!.Place(UiAnchor.TopLeft, new Vector2(40f, 40f), new Vector2(130f, 130f));
