@@ -85,6 +85,12 @@ public sealed class DebugOptionsTests
         Assert.Empty(Registry.OwnedAccessories);
         Assert.DoesNotContain("hand03", game.Store.GetString(Registry.OwnedAccessoriesKey, ""), StringComparison.Ordinal);
         Assert.False(game.Store.HasKey(Registry.CurrentLevelKey));
+
+        // The next start is a first launch: level 1 and the starting money once.
+        new GameFixture(game.Store).Started().Step();
+        Assert.Equal(1, Registry.CurrentLevelNo);
+        Assert.Equal(ConfigDefaults.InitialMoney, Registry.CoinCount);
+        Assert.Empty(Registry.OwnedAccessories);
     }
 
     [Fact]
