@@ -101,7 +101,8 @@ public sealed class DesktopHost
             sounds.Update(m_World.Audio);
 
             Raylib.BeginDrawing();
-            frames.Draw(m_World, box);
+            if (LoadingCard.Showing(m_World)) LoadingCard.Draw(frames.Painter, box, Raylib.GetTime());
+            else frames.Draw(m_World, box);
             frame++;
             if (shooting && frame >= m_Options.Frames)
             {
