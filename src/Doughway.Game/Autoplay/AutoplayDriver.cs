@@ -100,6 +100,7 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
             Tap(s_DismissButtons);
             return;
         }
+        if (TapEarningClaim()) return;
         if (Tap(s_StartButtons)) return;
         if (m_StateTime > 1f && TapFreeSpot()) return;
         if (m_StateTime > 2f) Fallback("no start area", manager.ProgressGame);
