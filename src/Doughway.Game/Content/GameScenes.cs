@@ -25,12 +25,14 @@ public static class GameScenes
     private static void BuildGame(World world, LevelFileProvider? levelFiles)
     {
         // The game manager comes first: the other controllers find it when they are created.
+        SpecialEventManager.Install();
         var manager = new GameObject(world, "GameManager").AddComponent<GameManager>();
         manager.LevelEndTemplate = world.Resources.Load(TestLevels.LevelEndPath);
         // A broken file in the middle of the set must not hide the levels after it: that level
         // falls back to the first one when built, with a log line naming the file.
         manager.LevelInfo.LevelCount = Math.Max(LevelCatalogue.CountTemplates(world.Resources), levelFiles?.CountLevelFiles() ?? 0);
         var gui = GuiBuilder.Build(world);
+        ShopBuilder.Build(world, levelFiles?.Root);
         PaintBuilder.Build(world, gui);
         DebugPanelBuilder.Build(world);
         // The runner and its cameras live as long as the scene; levels come and go around them.

@@ -10,12 +10,14 @@ namespace Doughway.Game;
 /// <para>Started afresh for each world: the registry (pointed at the world's store and clock),
 /// the configuration, the event bus, the scene controllers' static <c>Instance</c>s
 /// (<see cref="GameManager"/> with its chest and gift-box statics and resolution preset,
-/// <see cref="GuiManager"/>, <see cref="CameraManager"/>), the analytics sender, its services and
+/// <see cref="GuiManager"/>, <see cref="CameraManager"/>; <see cref="ShopManager.Instance"/> answers
+/// only for the latest world), the analytics sender, its services and
 /// the crash-reporting wrapper, the rating manager, the web pages' browser and addresses, the
 /// painter's stage and logo texture, the confetti manager, the debug options and their ranges, the versions record, the advertising start-up
 /// (<see cref="Intro.AdsInited"/> and the application key), the advertising and
 /// remote-configuration services (none until the caller installs the world's own), the shop's
-/// ownership answers, the run's test overrides and <see cref="MainInitializer.InitPushNotifications"/>.</para>
+/// ownership answers and the dish looks an equipped skin changed (the food settings are shared by
+/// the process), the run's test overrides and <see cref="MainInitializer.InitPushNotifications"/>.</para>
 /// <para>Kept for the whole process, because they are the build's wiring rather than a world's
 /// state: <see cref="GameManager.SpecialEventControllerFactory"/>,
 /// <see cref="GeneralManager.TextResources"/> and the
@@ -51,6 +53,7 @@ public static class ProcessState
         ConfettiManager.ResetInstance();
         DebugOptions.Reset();
         ShopOwnership.Current = null;
+        ShopManager.RestoreFoodLooks();
         RunContext.Reset();
 
         Analytics.ResetInstance();

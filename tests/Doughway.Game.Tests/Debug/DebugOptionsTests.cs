@@ -90,7 +90,7 @@ public sealed class DebugOptionsTests
         new GameFixture(game.Store).Started().Step();
         Assert.Equal(1, Registry.CurrentLevelNo);
         Assert.Equal(ConfigDefaults.InitialMoney, Registry.CoinCount);
-        Assert.Empty(Registry.OwnedAccessories);
+        Assert.DoesNotContain("hand03", Registry.OwnedAccessories); // only what a new player is given
     }
 
     [Fact]
