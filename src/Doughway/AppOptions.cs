@@ -26,6 +26,10 @@ public sealed class AppOptions
     public IReadOnlyList<string> Args { get; private set; } = Array.Empty<string>();
     public int? Level { get; private set; }
     public string? Ads { get; private set; }
+    /// <summary>Designer tools: the level to draw a map of and where to write it; a level file to play from disk.</summary>
+    public int? LevelMap { get; private set; }
+    public string? OutPath { get; private set; }
+    public string? LevelFile { get; private set; }
     public bool Help { get; private set; }
     /// <summary>Problems found while reading the options; the app prints them and stops.</summary>
     public List<string> Errors { get; } = new();
@@ -50,6 +54,9 @@ public sealed class AppOptions
         ("--config-url", "URL", "fetch the remote configuration values from an address"),
         ("--level", "N", "start at level N"),
         ("--ads", "MODE", "rewarded videos on the desktop: always (default), never, or flaky"),
+        ("--level-map", "N", "write a top-down picture of level N (with --out FILE.png) and exit"),
+        ("--out", "PATH", "where --level-map writes its picture"),
+        ("--level-file", "PATH", "play a level file from disk as level --level (default 1), reloading it when it changes"),
         ("--help", "", "show this list"),
     };
 
@@ -90,10 +97,14 @@ public sealed class AppOptions
                 case "--config-url": o.ConfigUrl = Value(); break;
                 case "--level": if (Int(o, a, Value(), 1) is int lv) o.Level = lv; break;
                 case "--ads": o.Ads = Value(); break;
+                case "--level-map": if (Int(o, a, Value(), 1) is int map) o.LevelMap = map; break;
+                case "--out": o.OutPath = Value(); break;
+                case "--level-file": o.LevelFile = Value(); break;
                 default: o.Errors.Add($"unknown option '{args[i]}'"); break;
             }
         }
         if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = 120;
+        if (o.LevelMap != null && o.OutPath == null) o.Errors.Add("--level-map needs --out FILE.png");
         if (o.CheckScreenshot && o.ScreenshotPath == null) o.Errors.Add("--check-screenshot needs --screenshot PATH");
         return o;
     }

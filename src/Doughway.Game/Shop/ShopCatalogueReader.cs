@@ -6,7 +6,7 @@ namespace Doughway.Game;
 /// <summary>
 /// Reads the accessory catalogue file (Resources/Shop/Accessories.json, format in
 /// docs/accessories.md). An entry with an unknown category or rarity, a negative price, video
-/// count or bonus, a blank name or a name already used is skipped, and one log line names every
+/// count or bonus, a blank name, a name already used or a text that is not valid is skipped, and one log line names every
 /// entry skipped; the rest loads. A missing or unreadable file gives an empty catalogue with one
 /// log line, so the game still plays (with the hand and shovel it is built with).
 /// </summary>
@@ -52,7 +52,11 @@ public static class ShopCatalogueReader
         {
             var root = doc.RootElement;
             if (root.ValueKind == JsonValueKind.Object && root.TryGetProperty("rarityStyles", out var styles) && styles.ValueKind == JsonValueKind.Array)
-                foreach (var s in styles.EnumerateArray()) ReadStyle(s, inventory);
+                foreach (var s in styles.EnumerateArray())
+                {
+                    try { ReadStyle(s, inventory); }
+                    catch (InvalidOperationException) { Log.Error($"Shop: a rarity style in '{source}' holds a text that is not valid; skipped."); }
+                }
 
             var skipped = new List<string>();
             var names = new HashSet<string>(StringComparer.Ordinal);
@@ -62,11 +66,22 @@ public static class ShopCatalogueReader
                 foreach (var e in items.EnumerateArray())
                 {
                     n++;
-                    var item = ReadItem(e, out string? fault);
+                    ShopItem? item;
+                    string? fault;
+                    try
+                    {
+                        item = ReadItem(e, out fault);
+                    }
+                    catch (InvalidOperationException)
+                    {
+                        // A text escape that is no character (a lone surrogate): the entry cannot be shown.
+                        item = null;
+                        fault = "a text that is not valid";
+                    }
                     if (item != null && !names.Add(item.UniqueName)) fault = "a duplicate name";
                     if (item == null || fault != null)
                     {
-                        skipped.Add($"#{n} '{Str(e, "name") ?? "?"}' ({fault})");
+                        skipped.Add($"#{n} '{ShownName(e)}' ({fault})");
                         continue;
                     }
                     ShopModels.Attach(item);
@@ -160,6 +175,13 @@ public static class ShopCatalogueReader
     };
 
     private static bool IsNumber(string? s) => s != null && s.Length > 0 && (char.IsDigit(s[0]) || s[0] == '-');
+
+    /// <summary>The entry's name for a log line, or "?" when it has none that can be read.</summary>
+    private static string ShownName(JsonElement e)
+    {
+        try { return Str(e, "name") ?? "?"; }
+        catch (InvalidOperationException) { return "?"; }
+    }
 
     private static string? Str(JsonElement e, string name) =>
         e.ValueKind == JsonValueKind.Object && e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;

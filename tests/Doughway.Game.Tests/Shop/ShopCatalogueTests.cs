@@ -47,13 +47,17 @@ public class ShopCatalogueTests
             ShopFixture.Entry("odd", category: "Teapot"),
             ShopFixture.Entry("cheap", price: -5),
             ShopFixture.Entry("good1", category: "Shovel"),
-            ShopFixture.Entry("good2", category: "Shovel")), "test");
+            ShopFixture.Entry("good2", category: "Shovel"),
+            // Lone surrogates, as the fuzzer sent them: in a title, and in the name itself.
+            ShopFixture.Entry("odd title").Replace("\"tier\"", "\"title\": \"\\uD800\", \"tier\"", StringComparison.Ordinal),
+            ShopFixture.Entry("\\uDC00x")), "test");
 
         Assert.Equal(new[] { "good1", "good2" }, inventory.Items.Select(i => i.UniqueName));
         var line = Assert.Single(log.Errors);
         Assert.Contains("'odd'", line);
         Assert.Contains("'cheap'", line);
         Assert.Contains("duplicate", line);
+        Assert.Contains("'odd title' (a text that is not valid)", line);
     }
 
     [Fact]
