@@ -58,6 +58,7 @@ public sealed class DesktopGame
             RemoteConfig = remote,
             Analytics = analytics.Services,
             Clock = options.Clock,
+            Browser = options.OpenPagesInBrowser ? new SystemBrowser() : null,
         });
 
         // Nothing the player earned is lost on the way out.

@@ -17,4 +17,6 @@ public sealed record DesktopGameOptions
     public IRealClock? Clock { get; init; }
     /// <summary>Start at this level (a designer's jump); none resumes the stored one.</summary>
     public int? Level { get; init; }
+    /// <summary>True in the window: the privacy and store pages open in the system browser (headless: only logged).</summary>
+    public bool OpenPagesInBrowser { get; init; }
 }

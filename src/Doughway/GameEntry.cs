@@ -23,6 +23,7 @@ public static class GameEntry
             Ads = AdsPolicyParser.Parse(options.Ads),
             Seed = options.Seed,
             ShowAdsOverlay = !options.Headless,
+            OpenPagesInBrowser = !options.Headless,
             Clock = options.Headless ? null : world.Time.RealClock,
             Level = options.Level,
         });

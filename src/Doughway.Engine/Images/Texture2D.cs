@@ -102,10 +102,19 @@ public sealed class Texture2D
     /// <summary>Decodes a PNG (or another picture stb reads) into a new texture; null, with a log line, when the bytes are not a picture.</summary>
     public static Texture2D? LoadPng(byte[] data, string? source = null)
     {
+        var texture = TryLoadPng(data, source, out var problem);
+        if (texture == null) Log.Error(problem!);
+        return texture;
+    }
+
+    /// <summary>As <see cref="LoadPng"/>, but says what is wrong in <paramref name="problem"/> instead of logging it.</summary>
+    public static Texture2D? TryLoadPng(byte[]? data, string? source, out string? problem)
+    {
         var what = source ?? "image data";
+        problem = null;
         if (data is null || data.Length == 0)
         {
-            Log.Error($"Texture: {what} is empty; not a PNG.");
+            problem = $"Texture: {what} is empty; not a PNG.";
             return null;
         }
         try
@@ -115,19 +124,19 @@ public sealed class Texture2D
                 var info = StbImageSharp.ImageInfo.FromStream(probe);
                 if (info is null)
                 {
-                    Log.Error($"Texture: {what} ({data.Length} bytes) is not a PNG or other known picture.");
+                    problem = $"Texture: {what} ({data.Length} bytes) is not a PNG or other known picture.";
                     return null;
                 }
                 if (info.Value.Width <= 0 || info.Value.Height <= 0 || info.Value.Width > MaxSize || info.Value.Height > MaxSize)
                 {
-                    Log.Error($"Texture: {what} claims {info.Value.Width}x{info.Value.Height} pixels; refusing sizes beyond {MaxSize}x{MaxSize}.");
+                    problem = $"Texture: {what} claims {info.Value.Width}x{info.Value.Height} pixels; refusing sizes beyond {MaxSize}x{MaxSize}.";
                     return null;
                 }
             }
             var image = StbImageSharp.ImageResult.FromMemory(data, ReadComponents.RedGreenBlueAlpha);
             if (image?.Data is null || image.Data.Length != image.Width * image.Height * 4)
             {
-                Log.Error($"Texture: {what} could not be decoded.");
+                problem = $"Texture: {what} could not be decoded.";
                 return null;
             }
             return new Texture2D(image.Width, image.Height, image.Data);
@@ -135,7 +144,7 @@ public sealed class Texture2D
         catch (Exception e)
         {
             // The decoder reports broken data by throwing; anything it throws means "not a picture".
-            Log.Error($"Texture: {what} ({data.Length} bytes) could not be decoded: {e.Message}");
+            problem = $"Texture: {what} ({data.Length} bytes) could not be decoded: {e.Message}";
             return null;
         }
     }

@@ -96,6 +96,12 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
     {
         m_Pointer = null;
         if (m_StateTime < 0.3f) return;
+        // A prompt or the painter over the menu is dismissed as a player would.
+        if (GuiManager.Instance is { } gui && (gui.RateusPanel is { IsOpen: true } || gui.PaintOpen))
+        {
+            Tap(s_DismissButtons);
+            return;
+        }
         if (TapEarningClaim()) return;
         if (ShopInMenu()) return;
         if (Tap(s_StartButtons)) return;
@@ -103,6 +109,7 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
         if (m_StateTime > 2f) Fallback("no start area", manager.ProgressGame);
     }
 
+    private static readonly string[] s_DismissButtons = { "CancelButton", "PaintExitButton" };
     private float m_ChestSince, m_ChestChoiceSince;
     private Button? m_ChestChoice;
     /// <summary>Seconds the bot looks at a chest's choice before it taps.</summary>

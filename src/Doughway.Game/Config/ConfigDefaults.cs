@@ -171,4 +171,9 @@ public static class ConfigDefaults
     /// <summary>The built-in idle-arcade tables, parsed afresh each call.</summary>
     public static IdleArcadeData BuiltInIdleArcadeData() =>
         new() { TableDatas = Config.ParseIdleArcadeData(IdleArcadeTableTexts) };
+
+    /// <summary>The privacy policy page the settings panel opens (a setting, never taken from outside input).</summary>
+    public const string PrivacyPolicyUrl = "https://doughway.game/privacy";
+    /// <summary>The store page the rating prompt opens; "{0}" is the application identifier.</summary>
+    public const string StorePageUrl = "https://doughway.game/store/{0}";
 }

@@ -31,8 +31,10 @@ public static class GameScenes
         // A broken file in the middle of the set must not hide the levels after it: that level
         // falls back to the first one when built, with a log line naming the file.
         manager.LevelInfo.LevelCount = Math.Max(LevelCatalogue.CountTemplates(world.Resources), levelFiles?.CountLevelFiles() ?? 0);
-        GuiBuilder.Build(world);
+        var gui = GuiBuilder.Build(world);
         ShopBuilder.Build(world, levelFiles?.Root);
+        PaintBuilder.Build(world, gui);
+        DebugPanelBuilder.Build(world);
         // The runner and its cameras live as long as the scene; levels come and go around them.
         if (world.FindObjectOfType<PlayerBehaviour>(true) == null) RunnerScene.Build(world);
     }

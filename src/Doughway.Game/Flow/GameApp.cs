@@ -21,6 +21,8 @@ public static class GameApp
         Intro.m_AppToken = services.AdsAppKey;
         AdsService.Instance = services.Ads;
         RemoteConfigService.Instance = services.RemoteConfig;
+        WebPages.Opener = services.Browser;
+        WebPages.Links = services.Links;
         AnalyticsServices.Install(world, services.Analytics ?? AnalyticsServices.None);
 
         var levelFiles = ContentRegistry.RegisterAll(world.Resources, services.LevelRoot);

@@ -17,4 +17,8 @@ public sealed record GameServices
     public IRealClock? Clock { get; init; }
     /// <summary>Where the level files are read from; none: the ones shipped with the game.</summary>
     public string? LevelRoot { get; init; }
+    /// <summary>The system browser for the privacy and store pages; none: the pages are only logged.</summary>
+    public IUrlOpener? Browser { get; init; }
+    /// <summary>The addresses of the privacy and store pages.</summary>
+    public StoreLinks Links { get; init; } = new();
 }

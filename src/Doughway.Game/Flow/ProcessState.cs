@@ -12,7 +12,8 @@ namespace Doughway.Game;
 /// (<see cref="GameManager"/> with its chest and gift-box statics and resolution preset,
 /// <see cref="GuiManager"/>, <see cref="CameraManager"/>; <see cref="ShopManager.Instance"/> answers
 /// only for the latest world), the analytics sender, its services and
-/// the crash-reporting wrapper, the rating manager, the versions record, the advertising start-up
+/// the crash-reporting wrapper, the rating manager, the web pages' browser and addresses, the
+/// painter's stage and logo texture, the confetti manager, the debug options and their ranges, the versions record, the advertising start-up
 /// (<see cref="Intro.AdsInited"/> and the application key), the advertising and
 /// remote-configuration services (none until the caller installs the world's own), the shop's
 /// ownership answers and the dish looks an equipped skin changed (the food settings are shared by
@@ -45,6 +46,12 @@ public static class ProcessState
         GuiManager.ResetInstance();
         CameraManager.ResetInstance();
         RateusManager.Reset();
+        WebPages.Opener = null;
+        WebPages.Links = new StoreLinks();
+        LogoTexture.Reset();
+        PaintManager.ResetInstance();
+        ConfettiManager.ResetInstance();
+        DebugOptions.Reset();
         ShopOwnership.Current = null;
         ShopManager.RestoreFoodLooks();
         RunContext.Reset();

@@ -68,8 +68,7 @@ public static partial class GuiBuilder
             return layer.GameObject;
         }
 
-        var rateus = Hidden("RateusPanel");
-        gui.RateusPanel = rateus.AddComponent<RateusPanel>();
+        BuildRateus(gui, root);
         gui.OfflineEarningPanel = Hidden("OfflineEarningPanel");
         gui.OnlineEarningPanel = Hidden("OnlineEarningPanel");
         gui.RestaurantRewardedPanel = Hidden("RestaurantRewardedPanel");

@@ -2,11 +2,16 @@ using Doughway.Engine;
 
 namespace Doughway.Game;
 
-/// <summary>Decides on which levels the rating prompt asks for a rating.</summary>
+/// <summary>
+/// Decides on which levels the rating prompt asks for a rating, and keeps the rating once given.
+/// The list is 1, 12, 24 until the game manager hands over the configured one (or its fallback).
+/// </summary>
 public sealed class RateusManager
 {
+    public static readonly IReadOnlyList<int> StartLevels = new[] { 1, 12, 24 };
+
     private static RateusManager? s_Instance;
-    private List<int> m_RateUsLevels = new() { 1, 12, 24 };
+    private List<int> m_RateUsLevels = new(StartLevels);
 
     public static RateusManager Instance => s_Instance ??= new RateusManager();
 
@@ -27,9 +32,13 @@ public sealed class RateusManager
         panel.OnRatingGiven = OnRatingGiven;
     }
 
+    /// <summary>Keeps the rating for good; four or five stars open the store page.</summary>
     public void OnRatingGiven(int stars)
     {
+        Registry.RateusGiven = true;
+        Registry.Save();
         Log.Info($"Rating given: {stars} stars.");
+        if (stars > 3) WebPages.OpenStorePage(GuiManager.Instance?.World.App.Identifier ?? "");
         CloseRateus();
     }
 

@@ -23,6 +23,7 @@ public sealed class IconPainter
     {
         "coin", "video", "lock", "star", "arrow", "arrow_left", "arrow_up", "arrow_down", "chest", "hand", "circle",
         "check", "cross", "plus", "heart", "gear", "cart", "trophy", "play", "pause", "sound", "gift", "dot", "money", "restart",
+        "switch_on", "switch_off", "star_off", "undo", "trash", "brush",
         "glove", "shovel", "pizza", "donut", "hotdog", "burger",
     };
 
@@ -58,6 +59,12 @@ public sealed class IconPainter
             case "sound": Sound(c, h, tint); break;
             case "gift": Gift(c, h, tint); break;
             case "restart": Restart(c, h, tint); break;
+            case "switch_on": Switch(c, h, on: true, tint); break;
+            case "switch_off": Switch(c, h, on: false, tint); break;
+            case "star_off": Star(c, h, Mul(new RlColor(120, 124, 150, 255), tint), 5); break;
+            case "undo": Undo(c, h, tint); break;
+            case "trash": Trash(c, h, tint); break;
+            case "brush": Brush(c, h, tint); break;
             case "glove": Glove(c, h, tint); break;
             case "shovel": Shovel(c, h, tint); break;
             case "pizza": Pizza(c, h, tint); break;
@@ -323,4 +330,46 @@ public sealed class IconPainter
 
     internal static RlColor InkColor => Ink;
     internal static RlColor GreenColor => Green;
+
+    // A pill switch: green with the knob right when on, grey with the knob left when off.
+    private void Switch(Vector2 c, float h, bool on, RlColor t)
+    {
+        var body = on ? Green : new RlColor(120, 124, 150, 255);
+        m_Ui.Rounded(c - new Vector2(h, h * 0.5f), new Vector2(h * 2f, h), h * 0.5f, Mul(UiPainter.Shade(body, 0.7f), t));
+        m_Ui.Rounded(c - new Vector2(h * 0.94f, h * 0.44f), new Vector2(h * 1.88f, h * 0.88f), h * 0.44f, Mul(body, t));
+        m_Ui.Circle(c + new Vector2(on ? h * 0.5f : -h * 0.5f, 0f), h * 0.4f, Mul(White, t));
+    }
+
+    // A hooked arrow turning back to the left.
+    private void Undo(Vector2 c, float h, RlColor t)
+    {
+        for (int i = 0; i <= 12; i++)
+        {
+            float a = MathF.PI * (-0.5f + i / 12f);
+            m_Ui.Circle(c + new Vector2(MathF.Cos(a) * h * 0.55f + h * 0.1f, MathF.Sin(a) * h * 0.55f + h * 0.1f), h * 0.14f, t);
+        }
+        m_Ui.Rounded(c + new Vector2(-h * 0.5f, -h * 0.59f), new Vector2(h * 0.7f, h * 0.28f), h * 0.12f, t);
+        Triangle(c + new Vector2(-h * 0.55f, -h * 0.45f), h * 0.38f, 180, t);
+    }
+
+    // A bin with a lid.
+    private void Trash(Vector2 c, float h, RlColor t)
+    {
+        m_Ui.Rounded(c - new Vector2(h * 0.55f, h * 0.45f), new Vector2(h * 1.1f, h * 1.3f), h * 0.15f, t);
+        m_Ui.Rounded(c - new Vector2(h * 0.75f, h * 0.75f), new Vector2(h * 1.5f, h * 0.22f), h * 0.1f, t);
+        m_Ui.Rounded(c - new Vector2(h * 0.2f, h * 0.95f), new Vector2(h * 0.4f, h * 0.25f), h * 0.08f, t);
+    }
+
+    // A paint brush lying at a slant, its tip dipped in red.
+    private void Brush(Vector2 c, float h, RlColor t)
+    {
+        for (int i = 0; i <= 10; i++)
+        {
+            float f = i / 10f;
+            var p = c + new Vector2(h * (0.75f - 1.2f * f), h * (-0.75f + 1.2f * f));
+            m_Ui.Circle(p, h * (0.13f + 0.03f * f), Mul(i < 6 ? Wood : White, t));
+        }
+        m_Ui.Circle(c + new Vector2(-h * 0.62f, h * 0.62f), h * 0.22f, Mul(Red, t));
+        m_Ui.Circle(c + new Vector2(-h * 0.78f, h * 0.78f), h * 0.12f, Mul(Red, t));
+    }
 }

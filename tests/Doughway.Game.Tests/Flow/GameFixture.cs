@@ -7,11 +7,12 @@ namespace Doughway.Game.Tests.Flow;
 internal sealed class GameFixture
 {
     public GameFixture(MemoryStore? store = null, AdsPolicy ads = AdsPolicy.Always, ManualRealClock? clock = null,
-        IRemoteConfigService? remoteConfig = null, int seed = 12345)
+        IRemoteConfigService? remoteConfig = null, int seed = 12345, string? dataDir = null)
     {
         Store = store ?? new MemoryStore();
         Clock = clock ?? new ManualRealClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local));
         World = new World(seed, Clock) { Store = Store };
+        if (dataDir != null) World.App.PersistentDataPath = dataDir;
         Host = new HeadlessHost(World);
         Ads = new DesktopAdsService(World, new DesktopAdsSettings { Policy = ads, Seed = seed });
         GameApp.Create(World, new GameServices { Ads = Ads, RemoteConfig = remoteConfig, Analytics = Analytics.AsServices() });

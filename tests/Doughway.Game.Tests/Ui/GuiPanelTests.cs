@@ -105,6 +105,7 @@ public class GuiPanelTests
         Assert.False(f.Gui.SettingsButton!.GameObject.ActiveSelf);
         Assert.Equal(GameState.MainMenu, f.GameManager.GameState); // the tap did not fall through to the start area
 
+        f.Host.StepSeconds(SettingsPanel.ShowSeconds); // the frame grows in first
         f.Tap(f.Gui.SettingsPanel!.CloseButton!);
         Assert.False(f.Gui.SettingsPanelActive);
         Assert.True(f.Gui.SettingsButton.GameObject.ActiveSelf);

@@ -76,6 +76,7 @@ public sealed partial class GameManager
         ShopRewardedMultiplier = c.GetShopRewardedMultiplier() ?? ConfigDefaults.ShopRewardedMultiplier;
         if (c.GetSpecialEventConfig() is { } events) SpecialEventManager?.LoadConfig(events);
         RateusLevels = c.GetRateUsLevels() ?? ConfigDefaults.RateUsLevels;
+        RateusManager.Instance.UpdateRateusLevels(RateusLevels);
     }
 
     // Without any configuration the game still plays with its built-in tables, chest prizes,
@@ -85,6 +86,7 @@ public sealed partial class GameManager
         IdleArcadeData = ConfigDefaults.BuiltInIdleArcadeData();
         ChestItemSet = new List<string>(ConfigDefaults.ChestItemSet);
         RateusLevels = ConfigDefaults.RateUsLevels;
+        RateusManager.Instance.UpdateRateusLevels(RateusLevels);
         ShopPriceMultiplier = ConfigDefaults.ShopPriceMultiplier;
         ShopRewardedMultiplier = ConfigDefaults.ShopRewardedMultiplier;
     }

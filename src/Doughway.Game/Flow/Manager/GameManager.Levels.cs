@@ -27,6 +27,7 @@ public sealed partial class GameManager
         var resources = World.Resources;
         Catalogue.Build(m_LevelData?.LevelOrder, m_LevelData?.LevelSet, m_LevelData?.LoopLevelStart ?? Catalogue.m_LoopStartLevel,
             LevelInfo.LevelCount, path => resources.Load(path) != null);
+        DebugOptionRanges.AddOptionRange(DebugOptions.LevelOptionName, 1, Math.Max(1, Catalogue.Count));
 
         FoodStarts = m_LevelData?.FoodStarts is { } starts
             ? new Dictionary<string, int>(starts, StringComparer.Ordinal)

@@ -135,7 +135,7 @@ public sealed partial class EndAreaBehaviour : Behaviour
 
     private void ShowLogos()
     {
-        bool painted = Registry.LogoGenerated;
+        bool painted = LogoTexture.ShowLogo;
         foreach (var icon in m_DefaultIcons) icon?.SetActive(!painted);
         foreach (var logo in m_DesignedLogos) logo?.SetActive(painted);
     }

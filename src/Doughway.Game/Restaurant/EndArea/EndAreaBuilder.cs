@@ -138,7 +138,7 @@ public static class EndAreaBuilder
         var icon = new GameObject(world, "DefaultIcon", sign.Transform);
         WorldBoards.Model(world, icon.Transform, "ChefHat", RestaurantMeshes.ChefHat, RestaurantMaterials.White, new Vector3(0, 1.38f, -0.12f), null, 0.9f);
         area.m_DefaultIcons.Add(icon);
-        var logo = WorldBoards.Model(world, sign.Transform, "PaintedLogo", Mesh.Quad, new Material(Color.White, "PaintedLogo") { Unlit = true },
+        var logo = WorldBoards.Model(world, sign.Transform, "PaintedLogo", Mesh.Quad, new Material(Color.White, "PaintedLogo") { Unlit = true, MainTexture = LogoTexture.Shared },
             new Vector3(0, 1.45f, -0.065f), null, 0.7f);
         logo.GameObject.SetActive(false);
         area.m_DesignedLogos.Add(logo.GameObject);

@@ -84,7 +84,12 @@ public static class DevicePrefabs
     private static GameObject SellerDoor(World world)
     {
         var gate = GateModels.Frame(world, "SellerDoor", DevicePalette.Bad, DevicePalette.BadPanel, "SELL");
-        var logo = GateModels.Icon(gate, "Logo", DeviceMeshes.LogoBoard);
+        var logo = GateModels.Icon(gate, "Logo", DeviceMeshes.LogoBoard, GateModels.IconHeight, 1.5f);
+        // The player's painted logo on the board, from the one logo texture the painter keeps.
+        var picture = new GameObject(world, "LogoPicture", logo.Transform);
+        picture.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0f, -0.03f);
+        picture.Transform.LocalScale = new System.Numerics.Vector3(0.34f, 0.34f, 1f);
+        picture.AddComponent<MeshRenderer>().Set(Mesh.Quad, new Material(Color.White, "LogoPicture") { Unlit = true, MainTexture = LogoTexture.Shared });
         var coin = GateModels.Icon(gate, "Coin", DeviceMeshes.Coin);
         var door = gate.AddComponent<SellerDoor>();
         door.m_LogoObjects = new GameObject?[] { logo, coin };

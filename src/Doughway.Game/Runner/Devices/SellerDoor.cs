@@ -28,7 +28,7 @@ public sealed class SellerDoor : Door
 
     private void ShowLogo()
     {
-        bool logo = Registry.LogoGenerated;
+        bool logo = LogoTexture.ShowLogo;
         if (m_LogoObjects.Length > 0 && m_LogoObjects[0] != null) m_LogoObjects[0]!.SetActive(logo);
         if (m_LogoObjects.Length > 1 && m_LogoObjects[1] != null) m_LogoObjects[1]!.SetActive(!logo);
     }
