@@ -31,6 +31,7 @@ public static class GameScenes
         // falls back to the first one when built, with a log line naming the file.
         manager.LevelInfo.LevelCount = Math.Max(LevelCatalogue.CountTemplates(world.Resources), levelFiles?.CountLevelFiles() ?? 0);
         GuiBuilder.Build(world);
+        AudioManagerBuilder.Build(world);
         // The runner and its cameras live as long as the scene; levels come and go around them.
         if (world.FindObjectOfType<PlayerBehaviour>(true) == null) RunnerScene.Build(world);
     }

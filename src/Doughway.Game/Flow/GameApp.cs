@@ -27,6 +27,11 @@ public static class GameApp
         AdsService.Instance = services.Ads;
         RemoteConfigService.Instance = services.RemoteConfig;
         AnalyticsServices.Install(world, services.Analytics ?? AnalyticsServices.None);
+        HapticsService.Instance = services.Haptics;
+        VibrationManager.Reset();
+        PushNotificationManager.Reset();
+        PushNotificationService.Instance = services.Push;
+        PushNotificationService.AppId = services.PushAppId;
 
         var levelFiles = ContentRegistry.RegisterAll(world.Resources, services.LevelRoot);
         TestLevels.Register(world.Resources);

@@ -64,7 +64,7 @@ public sealed partial class GuiManager
 
         if (reward && added > 0)
         {
-            // The earn-money sound plays here once the sounds exist.
+            AudioManager.Play(World, "PlayEarnMoneySound");
             var start = onlineEarning ? new Vector2(position.X, position.Y) : WorldToCanvas(position);
             StartCoroutine(MoneyFlight(start, processAtEnd, added));
         }

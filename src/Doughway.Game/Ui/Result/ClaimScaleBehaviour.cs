@@ -248,7 +248,7 @@ public sealed partial class ClaimScaleBehaviour : Behaviour
             t.DOKill(complete: true);
             t.DOPunchScale(new Vector3(0.18f, 0.18f, 0f), 0.18f, 4, 0.5f);
         }
-        // The light haptic of a multiplier change plays here once the haptics facade exists.
+        VibrationManager.Play(World, "HapticClaimMultiplier");
     }
 
     /// <summary>
