@@ -50,6 +50,8 @@ public sealed class AppOptions
         ("--config-url", "URL", "fetch the remote configuration values from an address"),
         ("--level", "N", "start at level N"),
         ("--ads", "MODE", "rewarded videos on the desktop: always (default), never, or flaky"),
+        ("--push-permission", "NAME", "the notification permission the push stand-in reports (Authorized by default; kept)"),
+        ("--push-notification", "TEXT", "the push stand-in delivers a notification \"Title|Text\" as opened at start"),
         ("--help", "", "show this list"),
     };
 
@@ -90,6 +92,8 @@ public sealed class AppOptions
                 case "--config-url": o.ConfigUrl = Value(); break;
                 case "--level": if (Int(o, a, Value(), 1) is int lv) o.Level = lv; break;
                 case "--ads": o.Ads = Value(); break;
+                // Read by the push stand-in from the command line itself.
+                case "--push-permission": case "--push-notification": Value(); break;
                 default: o.Errors.Add($"unknown option '{args[i]}'"); break;
             }
         }
