@@ -26,6 +26,8 @@ public sealed class AppOptions
     public IReadOnlyList<string> Args { get; private set; } = Array.Empty<string>();
     public int? Level { get; private set; }
     public string? Ads { get; private set; }
+    /// <summary>Write the game's icon as a PNG here and exit (packaging).</summary>
+    public string? WriteIcon { get; private set; }
     public bool Help { get; private set; }
     /// <summary>Problems found while reading the options; the app prints them and stops.</summary>
     public List<string> Errors { get; } = new();
@@ -52,6 +54,7 @@ public sealed class AppOptions
         ("--ads", "MODE", "rewarded videos on the desktop: always (default), never, or flaky"),
         ("--push-permission", "NAME", "the notification permission the push stand-in reports (Authorized by default; kept)"),
         ("--push-notification", "TEXT", "the push stand-in delivers a notification \"Title|Text\" as opened at start"),
+        ("--write-icon", "PATH", "write the game's icon as a PNG file and exit (for packaging)"),
         ("--help", "", "show this list"),
     };
 
@@ -92,6 +95,7 @@ public sealed class AppOptions
                 case "--config-url": o.ConfigUrl = Value(); break;
                 case "--level": if (Int(o, a, Value(), 1) is int lv) o.Level = lv; break;
                 case "--ads": o.Ads = Value(); break;
+                case "--write-icon": o.WriteIcon = Value(); break;
                 // Read by the push stand-in from the command line itself.
                 case "--push-permission": case "--push-notification": Value(); break;
                 default: o.Errors.Add($"unknown option '{args[i]}'"); break;
