@@ -1,5 +1,6 @@
 using System.Numerics;
 using Doughway.Engine;
+using Doughway.Platform;
 using Raylib_cs;
 using EngineKey = Doughway.Engine.Key;
 

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Doughway.Engine;
 
-namespace Doughway.App;
+namespace Doughway.Platform;
 
 /// <summary>
 /// Keyboard and gamepad access to the buttons on screen. Tab, Shift+Tab, the up and down arrows
 /// (or the pad's shoulder buttons) move a focus ring through the buttons that can be pressed and
 /// are not covered, in reading order; Enter (or A / Start) presses the focused one, or, with no
-/// ring shown, the main one: the biggest button on screen. A mouse press hides the ring.
+/// ring shown, the main one: the biggest button on screen (on the menu, the start area). A mouse
+/// press hides the ring. Used on the main thread, before the frame's input reaches the world.
 /// </summary>
 public sealed class ButtonFocus
 {
@@ -20,6 +21,9 @@ public sealed class ButtonFocus
         public Vector2 Center => (Min + Max) * 0.5f;
         public float Area => (Max.X - Min.X) * (Max.Y - Min.Y);
     }
+
+    /// <summary>The interface's reference canvas, in which buttons are placed and taps are made.</summary>
+    public const float CanvasW = 1080f, CanvasH = 1920f;
 
     private readonly List<Candidate> m_Candidates = new();
     private Button? m_Focused;
@@ -81,7 +85,7 @@ public sealed class ButtonFocus
             {
                 var e = els[i];
                 var b = e.Button;
-                if (b == null || !b.IsActiveAndEnabled || !b.IsInteractable || e.Alpha < 0.05f || !e.IsLaidOut || !Shows(e)) continue;
+                if (b == null || !b.IsActiveAndEnabled || !b.IsInteractable || e.Alpha < 0.05f || !e.IsLaidOut) continue;
                 var r = e.LayoutRect;
                 var m = e.ToCanvas;
                 var p0 = Vector2.Transform(r.TopLeft, m);
@@ -89,8 +93,11 @@ public sealed class ButtonFocus
                 var min = Vector2.Min(p0, p1);
                 var max = Vector2.Max(p0, p1);
                 if (max.X - min.X < 8f || max.Y - min.Y < 8f) continue;
+                // A hit area with nothing drawn on it is no button to a player (a hidden tap strip),
+                // unless it takes taps anywhere on the screen (the start prompt).
+                if (!Shows(e) && (max.X - min.X) * (max.Y - min.Y) < CanvasW * CanvasH * 0.5f) continue;
                 var center = (min + max) * 0.5f;
-                if (center.X < 0 || center.Y < 0 || center.X > Letterbox.CanvasW || center.Y > Letterbox.CanvasH) continue;
+                if (center.X < 0 || center.Y < 0 || center.X > CanvasW || center.Y > CanvasH) continue;
                 // Only what a finger could press: the button (or a part of it) is on top at its centre.
                 var hit = ui.Raycast(center);
                 if (hit == null || !IsWithin(hit.Transform, e.Transform)) continue;
@@ -106,7 +113,6 @@ public sealed class ButtonFocus
         });
     }
 
-    // A hit area with nothing drawn on it (a hidden tap strip) is no button to a player.
     private static bool Shows(UiRect e)
     {
         if (Drawn(e)) return true;
