@@ -36,7 +36,7 @@ public sealed class DesktopGame
 
     public static DesktopGame Start(World world, DesktopGameOptions options)
     {
-        Directory.CreateDirectory(options.DataDir);
+        // The store says, in one line, when the folder can't be used and keeps progress in memory.
         world.App.PersistentDataPath = options.DataDir;
         world.Store = FileStore.Open(options.DataDir);
         if (options.Clock != null) world.Time.RealClock = options.Clock;

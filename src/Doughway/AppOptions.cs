@@ -34,7 +34,7 @@ public sealed class AppOptions
 
     public static readonly (string Name, string Arg, string Text)[] Table =
     {
-        ("--data-dir", "DIR", "where the save file and the log live (default $XDG_DATA_HOME/Doughway or ~/.local/share/Doughway)"),
+        ("--data-dir", "DIR", "where the save file and the log live; a folder that can be made and written (default $XDG_DATA_HOME/Doughway or ~/.local/share/Doughway)"),
         ("--seed", "N", "seed of the random numbers, for repeatable runs"),
         ("--window", "WxH", "window size in pixels, e.g. 540x960 (default 540x960, or the largest 9:16 window that fits)"),
         ("--font", "PATH", "TTF font for the interface (default: a bold sans font of the system)"),

@@ -1,6 +1,7 @@
 using Doughway.App;
 using Doughway.App.Demo;
 using Doughway.Engine;
+using Doughway.Platform;
 
 var options = AppOptions.Parse(args);
 if (options.Help) { Console.Write(AppOptions.HelpText()); return 0; }
@@ -13,6 +14,13 @@ if (options.Errors.Count > 0)
 }
 
 string dataDir = options.ResolveDataDir();
+// A folder the player named must hold the save: a run that could not keep its progress is refused.
+// The default folder failing is no reason to refuse play: the store then keeps progress in memory.
+if (!string.IsNullOrWhiteSpace(options.DataDir) && !DataFolder.TryPrepare(dataDir, out string problem))
+{
+    Console.Error.WriteLine($"Doughway: --data-dir '{dataDir}' cannot hold the save ({problem}); choose a folder that can be made and written.");
+    return 2;
+}
 using var log = new LogFile(dataDir, echoInfo: false);
 Log.Info($"Doughway starting; data in {dataDir}");
 

@@ -4,13 +4,19 @@ namespace Doughway.Engine;
 /// The player store as one snapshot file in the data folder. Writes land in memory at once;
 /// <see cref="Save"/> writes a temporary file, forces it to disk, keeps the old file as the
 /// backup, moves the new one in place and forces the folder entry to disk, so a crash at any
-/// moment leaves either the previous or the new snapshot. A store that can't use its folder
-/// keeps working in memory.
+/// moment leaves either the previous or the new snapshot. A store file that can't be used is
+/// left alone while saves go to a stand-in beside it (see <see cref="Open"/>); a store that
+/// can't use its folder keeps working in memory.
 /// </summary>
 public sealed partial class FileStore : IKeyValueStore
 {
     public const string FileName = "store.dat";
     public const string BackupSuffix = ".bak";
+    /// <summary>
+    /// The file the store uses instead while something that is not a file (a folder) sits at
+    /// <see cref="FileName"/>; it is read at the next start until a save to the store file works.
+    /// </summary>
+    public const string StandInSuffix = ".alt";
     private const string TempSuffix = ".tmp";
 
     private readonly Dictionary<string, StoreValue> m_Values = new(StringComparer.Ordinal);
@@ -18,17 +24,32 @@ public sealed partial class FileStore : IKeyValueStore
     private bool m_OnDisk;
     private bool m_SaveFailing;
     private bool m_SyncWarned;
+    private bool m_BackupWarned;
+    private bool m_StandInToRemove;
+    private bool m_BackupBlocked;
 
     private FileStore(string directory)
     {
         DirectoryPath = directory;
-        FilePath = Path.Combine(directory, FileName);
-        BackupPath = FilePath + BackupSuffix;
+        MainPath = Path.Combine(directory, FileName);
+        FilePath = MainPath;
     }
 
     public string DirectoryPath { get; }
-    public string FilePath { get; }
-    public string BackupPath { get; }
+    /// <summary>The store file the data folder is meant to hold ("store.dat").</summary>
+    public string MainPath { get; }
+    /// <summary>The file saves go to: <see cref="MainPath"/>, or its stand-in while that is blocked.</summary>
+    public string FilePath { get; private set; }
+    public string BackupPath => FilePath + BackupSuffix;
+    private string StandInPath => MainPath + StandInSuffix;
+
+    /// <summary>
+    /// A sentence for the player when the saved progress could not be read and the game started
+    /// afresh, naming where the old file was kept; null when there is nothing to tell.
+    /// </summary>
+    public string? LoadNotice { get; private set; }
+
+    public void ClearLoadNotice() => LoadNotice = null;
 
     /// <summary>False when the folder could not be used: the store then lives in memory only.</summary>
     public bool IsPersistent => m_OnDisk;
@@ -95,8 +116,10 @@ public sealed partial class FileStore : IKeyValueStore
                 fs.Flush(flushToDisk: true);
             }
             // The old snapshot becomes the backup, then the new one takes its place. A crash in
-            // between leaves only the backup, which loading falls back to.
-            if (File.Exists(FilePath)) File.Move(FilePath, BackupPath, overwrite: true);
+            // between leaves only the backup, which loading falls back to. A backup that cannot
+            // be kept (something else sits at its name) costs only the backup: the rename of the
+            // new snapshot over the old one is atomic by itself.
+            if (File.Exists(FilePath) && !m_BackupBlocked) KeepBackup();
             File.Move(temp, FilePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -116,6 +139,31 @@ public sealed partial class FileStore : IKeyValueStore
         m_SaveFailing = false;
         m_Dirty = false;
         WriteCount++;
+        if (m_StandInToRemove) RemoveStandIn();
+    }
+
+    private void KeepBackup()
+    {
+        try
+        {
+            File.Move(FilePath, BackupPath, overwrite: true);
+            m_BackupWarned = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!m_BackupWarned)
+                Log.Warning($"Player store: could not keep the previous save as '{BackupPath}' ({e.Message}); saving without a backup.");
+            m_BackupWarned = true;
+        }
+    }
+
+    // The store file holds everything the stand-in held: the stand-in has done its job.
+    private void RemoveStandIn()
+    {
+        m_StandInToRemove = false;
+        TryDelete(StandInPath);
+        TryDelete(StandInPath + BackupSuffix);
+        Log.Info($"Player store: progress saved while '{MainPath}' was blocked is back in it; '{StandInPath}' removed.");
     }
 
     private static void TryDelete(string path)

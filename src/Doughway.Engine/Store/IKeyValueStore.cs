@@ -17,4 +17,13 @@ public interface IKeyValueStore
     void DeleteAll();
     /// <summary>Flushes every write to durable storage.</summary>
     void Save();
+
+    /// <summary>
+    /// A sentence to show the player once when the saved progress could not be read and the store
+    /// started afresh (where the old file was kept); null when there is nothing to tell.
+    /// </summary>
+    string? LoadNotice => null;
+
+    /// <summary>Marks <see cref="LoadNotice"/> as told, so it is shown only once.</summary>
+    void ClearLoadNotice() { }
 }

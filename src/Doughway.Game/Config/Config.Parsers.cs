@@ -10,6 +10,21 @@ public sealed partial class Config
     /// <summary>Highest level number a level order may name; keeps a typo like 1-2000000000 from eating memory.</summary>
     public const int MaxLevelNumber = 10000;
 
+    /// <summary>Most items (single levels and ranges) a level order may hold.</summary>
+    public const int MaxLevelOrderItems = 10000;
+
+    /// <summary>
+    /// Most level numbers a level order may write out, counting every number of every range
+    /// (repeats included): parsing stays linear in this bound whatever the text.
+    /// </summary>
+    public const int MaxLevelOrderNumbers = 100000;
+
+    // Error lines name their data; a text of megabytes is shown by its start and its length.
+    private const int MaxShownData = 200;
+
+    internal static string Shown(string? text) =>
+        text == null || text.Length <= MaxShownData ? text ?? "" : $"{text[..MaxShownData]}… ({text.Length} characters)";
+
     public static string RemoveWhitespace(string text)
     {
         var sb = new StringBuilder(text.Length);
@@ -20,7 +35,12 @@ public sealed partial class Config
         return sb.ToString();
     }
 
-    /// <summary>"1-5, 8,3, 7-6" → 1 2 3 4 5 8 7 6: single levels and ranges (either way), no repeats.</summary>
+    /// <summary>
+    /// "1-5, 8,3, 7-6" → 1 2 3 4 5 8 7 6: single levels and ranges (either way), no repeats. A
+    /// number above <see cref="MaxLevelNumber"/>, more than <see cref="MaxLevelOrderItems"/> items
+    /// or more than <see cref="MaxLevelOrderNumbers"/> numbers written out refuse the whole text
+    /// with the length error.
+    /// </summary>
     public static List<int>? ParseLevel(string? text)
     {
         var levels = new List<int>();
@@ -28,46 +48,27 @@ public sealed partial class Config
         try
         {
             ArgumentNullException.ThrowIfNull(text);
+            if (CountItems(text) > MaxLevelOrderItems) return LevelError("Config ParseLevel MultiNumber Length Error with data: ", text);
+            long written = 0;
             foreach (string raw in text.Split(','))
             {
                 string item = RemoveWhitespace(raw);
                 if (!item.Contains('-'))
                 {
-                    if (!TryParseNumber(item, out int single))
-                    {
-                        Log.Error("Config ParseLevel SingleNumber Parse Error with data: " + text);
-                        return null;
-                    }
-                    if (single > MaxLevelNumber)
-                    {
-                        Log.Error("Config ParseLevel MultiNumber Length Error with data: " + text);
-                        return null;
-                    }
+                    if (!TryParseNumber(item, out int single)) return LevelError("Config ParseLevel SingleNumber Parse Error with data: ", text);
+                    if (single > MaxLevelNumber || ++written > MaxLevelOrderNumbers)
+                        return LevelError("Config ParseLevel MultiNumber Length Error with data: ", text);
                     if (seen.Add(single)) levels.Add(single);
                     continue;
                 }
 
                 string[] parts = item.Split('-');
-                if (parts.Length != 2)
-                {
-                    Log.Error("Config ParseLevel MultiNumber Length Error with data: " + text);
-                    return null;
-                }
-                if (!TryParseNumber(parts[0], out int first))
-                {
-                    Log.Error("Config ParseLevel MultiNumber FirstNumber Parse Error with data: " + text);
-                    return null;
-                }
-                if (!TryParseNumber(parts[1], out int second))
-                {
-                    Log.Error("Config ParseLevel MultiNumber SecondNumber Parse Error with data: " + text);
-                    return null;
-                }
-                if (first > MaxLevelNumber || second > MaxLevelNumber)
-                {
-                    Log.Error("Config ParseLevel MultiNumber Length Error with data: " + text);
-                    return null;
-                }
+                if (parts.Length != 2) return LevelError("Config ParseLevel MultiNumber Length Error with data: ", text);
+                if (!TryParseNumber(parts[0], out int first)) return LevelError("Config ParseLevel MultiNumber FirstNumber Parse Error with data: ", text);
+                if (!TryParseNumber(parts[1], out int second)) return LevelError("Config ParseLevel MultiNumber SecondNumber Parse Error with data: ", text);
+                written += Math.Abs((long)second - first) + 1;
+                if (first > MaxLevelNumber || second > MaxLevelNumber || written > MaxLevelOrderNumbers)
+                    return LevelError("Config ParseLevel MultiNumber Length Error with data: ", text);
                 int step = second >= first ? 1 : -1;
                 for (int level = first; ; level += step)
                 {
@@ -78,9 +79,25 @@ public sealed partial class Config
         }
         catch (Exception e)
         {
-            Log.Error("Config Parse level exception: " + e.Message + " --- data: " + text);
+            Log.Error("Config Parse level exception: " + e.Message + " --- data: " + Shown(text));
         }
         return levels;
+    }
+
+    private static List<int>? LevelError(string message, string text)
+    {
+        Log.Error(message + Shown(text));
+        return null;
+    }
+
+    private static int CountItems(string text)
+    {
+        int items = 1;
+        foreach (char c in text)
+        {
+            if (c == ',') items++;
+        }
+        return items;
     }
 
     /// <summary>Food starts, "Donut-11, Hotdog-21": name → first level, in the order written.</summary>
@@ -96,12 +113,12 @@ public sealed partial class Config
                 string[] parts = item.Split('-');
                 if (parts.Length != 2)
                 {
-                    Log.Error("Config ParseLevel MultiNumber Length Error with data: " + text);
+                    Log.Error("Config ParseLevel MultiNumber Length Error with data: " + Shown(text));
                     return null;
                 }
                 if (!TryParseNumber(RemoveWhitespace(parts[1]), out int level))
                 {
-                    Log.Error("Config ParseLevel MultiNumber SecondNumber Parse Error with data: " + text);
+                    Log.Error("Config ParseLevel MultiNumber SecondNumber Parse Error with data: " + Shown(text));
                     return null;
                 }
                 map.Add(RemoveWhitespace(parts[0]), level);
@@ -109,7 +126,7 @@ public sealed partial class Config
         }
         catch (Exception e)
         {
-            Log.Error("Config Parse level exception: " + e.Message + " --- data: " + text);
+            Log.Error("Config Parse level exception: " + e.Message + " --- data: " + Shown(text));
         }
         return map;
     }
@@ -136,7 +153,7 @@ public sealed partial class Config
                     {
                         if (!TryParseNumber(parts[i + 1], out numbers[i]))
                         {
-                            Log.Error("Config ParseIdleArcadeData SingleNumber Parse Error with data: " + text);
+                            Log.Error("Config ParseIdleArcadeData SingleNumber Parse Error with data: " + Shown(text));
                             return null;
                         }
                     }
@@ -147,7 +164,7 @@ public sealed partial class Config
         catch (Exception e)
         {
             string data = string.Join(" | ", texts.Select(t => t ?? "null"));
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "Config Parse Restaurant Prices exception: {0} --- data: {1}", e.Message, data));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Config Parse Restaurant Prices exception: {0} --- data: {1}", e.Message, Shown(data)));
         }
         return map;
     }
@@ -170,7 +187,7 @@ public sealed partial class Config
                     || !TryParseDecimal(parts[1], out float multiplier)
                     || !TryParseNumber(parts[2], out int count))
                 {
-                    Log.Error("Config ParseRestaurantPrices SingleNumber Parse Error with data: " + text);
+                    Log.Error("Config ParseRestaurantPrices SingleNumber Parse Error with data: " + Shown(text));
                     return new RestaurantData();
                 }
                 prices.Add(price);
@@ -180,7 +197,7 @@ public sealed partial class Config
         }
         catch (Exception e)
         {
-            Log.Error("Config Parse Restaurant Prices exception: " + e.Message + " --- data: " + text);
+            Log.Error("Config Parse Restaurant Prices exception: " + e.Message + " --- data: " + Shown(text));
         }
         return new RestaurantData { UnlockPrices = prices, RewardMultipliers = multipliers, RewardedCounts = counts };
     }
@@ -239,7 +256,7 @@ public sealed partial class Config
         {
             if (!TryParseNumber(RemoveWhitespace(piece), out int n))
             {
-                Log.Error(error + text);
+                Log.Error(error + Shown(text));
                 return null;
             }
             set.Add(n);

@@ -1,123 +1,129 @@
+using System.Globalization;
 using Doughway.Engine;
 
 namespace Doughway.Game;
 
-// One reading, in the order of the key table: records, scalars, lists.
+// One reading, in the order of the key table: records, scalars, lists. Every key is read and
+// checked on its own, so one bad value never keeps the others from applying.
 public sealed partial class Config
 {
     private void ReadRecords(IRemoteConfigService s)
     {
-        string text = s.GetString("levelConfig", InvalidString);
-        if (IsSent(text)) m_LevelData = BuildLevelData(Decode<LevelConfigModel>(text));
-
-        text = s.GetString("idleArcadeConfig", InvalidString);
-        if (IsSent(text)) m_IdleArcadeData = BuildIdleArcadeData(Decode<IdleArcadeConfigModel>(text));
-
-        text = s.GetString("restaurantConfig", InvalidString);
-        if (IsSent(text)) m_RestaurantData = ParseRestaurantData(Decode<RestaurantConfigModel>(text).Prices);
-
-        text = s.GetString("menuUpgradeConfig", InvalidString);
-        if (IsSent(text))
+        ReadText(s, "levelConfig", text => m_LevelData = BuildLevelData(Decode<LevelConfigModel>(text)));
+        ReadText(s, "idleArcadeConfig", text => m_IdleArcadeData = BuildIdleArcadeData(Decode<IdleArcadeConfigModel>(text)));
+        ReadText(s, "restaurantConfig", text => m_RestaurantData = ParseRestaurantData(Decode<RestaurantConfigModel>(text).Prices));
+        ReadText(s, "menuUpgradeConfig", text =>
         {
             var numbers = ParseMenuUpgradeData(Decode<MenuUpgradeConfigModel>(text));
             if (numbers != null) m_MenuUpgradeData = BuildMenuUpgradeData(numbers);
-        }
-
-        text = s.GetString("newUnlockRandom", InvalidString);
-        if (IsSent(text)) m_UnlockRandom = BuildUnlockRandom(Decode<UnlockRandomEconomy>(text));
-
-        text = s.GetString("specialEvent", InvalidString);
-        if (IsSent(text)) m_SpecialEventConfig = BuildSpecialEventConfig(Decode<SpecialEventConfig>(text));
+        });
+        ReadText(s, "newUnlockRandom", text => m_UnlockRandom = BuildUnlockRandom(Decode<UnlockRandomEconomy>(text)));
+        ReadText(s, "specialEvent", text => m_SpecialEventConfig = BuildSpecialEventConfig(Decode<SpecialEventConfig>(text)));
     }
 
     private void ReadScalars(IRemoteConfigService s)
     {
-        m_WatchAndRewardCoinMultiplier = ReadDivisor(s, "watchAndRewardCoinMultiplier", 2f, m_WatchAndRewardCoinMultiplier);
-        m_OfflineEarningAdditionalFactor = ReadFloat(s, "offlineEarningAdditionalFactor", 1f, m_OfflineEarningAdditionalFactor);
-        m_TipBoxActive = ReadSwitch(s, "tipBoxActive", 1, m_TipBoxActive);
-        m_UseNewRewardedUi = ReadSwitch(s, "useNewRewardedUi", 1, m_UseNewRewardedUi);
-        m_TipBoxBaseReward = ReadInt(s, "tipBoxBaseReward", 150, m_TipBoxBaseReward);
-        m_TipBoxLevelReward = ReadInt(s, "tipBoxLevelReward", 50, m_TipBoxLevelReward);
-        m_RestaurantIdleReward = ReadInt(s, "restaurantIdleReward", 300, m_RestaurantIdleReward);
-        m_OnlineEarningClaimMultiplier = ReadInt(s, "onlineEarningClaimMultiplier", 2, m_OnlineEarningClaimMultiplier);
-        m_OfflineEarningReward = ReadInt(s, "offlineEarningReward", 8, m_OfflineEarningReward);
-        m_MenuUpgradesActive = ReadSwitch(s, "menuUpgradesActive", -1, m_MenuUpgradesActive);
-        m_LockTables = ReadSwitch(s, "lockTables", 1, m_LockTables);
-        m_OnlineEarningActive = ReadSwitch(s, "onlineEarningActive", 1, m_OnlineEarningActive);
-        m_UseIdleArcade = ReadSwitch(s, "useIdleArcade", 1, m_UseIdleArcade);
-        m_ForceEnterIdleArcade = ReadSwitch(s, "forceEnterIdleArcade", 1, m_ForceEnterIdleArcade);
-        m_ShowEndFoodUnlock = ReadSwitch(s, "showEndFoodUnlock", 1, m_ShowEndFoodUnlock);
-        m_SoundsActive = ReadSwitch(s, "soundsActive", 0, m_SoundsActive);
-        m_ShowChestPopup = ReadSwitch(s, "showChestPopup", 0, m_ShowChestPopup);
-        m_OnlineRewardInterval = ReadDivisor(s, "onlineRewardInterval", 10, m_OnlineRewardInterval);
-        m_OnlineRewardPerInterval = ReadInt(s, "onlineRewardPerInterval", 10, m_OnlineRewardPerInterval);
-        m_MaxOnlineReward = ReadInt(s, "maxOnlineReward", 100, m_MaxOnlineReward);
-        m_MaximumExtraDoughCount = ReadInt(s, "maximumExtraDoughCount", 15, m_MaximumExtraDoughCount);
-        m_InitialMoney = ReadInt(s, "initialMoney", 25, m_InitialMoney);
-        m_PaintLandingLevel = ReadInt(s, "paintLandingLevel", 2, m_PaintLandingLevel);
-        m_GetButtonDelay = ReadFloat(s, "getButtonDelay", 2f, m_GetButtonDelay);
-        m_UseShadowsOnAndroid = ReadSwitch(s, "useShadowsOnAndroid", 0, m_UseShadowsOnAndroid);
-        m_SideSpeed = ReadFloat(s, "sideSpeed", 38f, m_SideSpeed);
-        m_ForwardSpeed = ReadFloat(s, "forwardSpeed", 2.1f, m_ForwardSpeed);
-        m_RestaurantAreaActive = ReadSwitch(s, "restaurantAreaActive", 1, m_RestaurantAreaActive);
-        m_GiftBoxFrequency = ReadDivisor(s, "giftBoxFrequency", 4, m_GiftBoxFrequency);
-        m_GiftBoxSkinInterval = ReadDivisor(s, "giftBoxSkinInterval", 999, m_GiftBoxSkinInterval);
-        m_GiftBoxStart = ReadInt(s, "giftBoxStart", 4, m_GiftBoxStart);
-        m_ShowChestBeforeScore = ReadSwitch(s, "showChestBeforeScore", 1, m_ShowChestBeforeScore);
-        m_ShopPriceMultiplier = ReadFloat(s, "shopPriceMultiplier", 1.2f, m_ShopPriceMultiplier);
-        m_ShopRewardedMultiplier = ReadFloat(s, "shopRewardedMultiplier", 1f, m_ShopRewardedMultiplier);
-        m_ThemeLoopLevel = ReadInt(s, "themeLoopLevel", -1, m_ThemeLoopLevel);
-        m_ShopAutoOpen = ReadSwitch(s, "shopAutoOpen", -1, m_ShopAutoOpen);
-        m_ShopLandingLevel = ReadInt(s, "shopLandingLevel", -1, m_ShopLandingLevel);
+        m_WatchAndRewardCoinMultiplier = Read(s, ConfigDefaults.WatchAndRewardCoinMultiplierKey, m_WatchAndRewardCoinMultiplier);
+        m_OfflineEarningAdditionalFactor = Read(s, ConfigDefaults.OfflineEarningAdditionalFactorKey, m_OfflineEarningAdditionalFactor);
+        m_TipBoxActive = Read(s, ConfigDefaults.TipBoxActiveKey, m_TipBoxActive);
+        m_UseNewRewardedUi = Read(s, ConfigDefaults.UseNewRewardedUiKey, m_UseNewRewardedUi);
+        m_TipBoxBaseReward = Read(s, ConfigDefaults.TipBoxBaseRewardKey, m_TipBoxBaseReward);
+        m_TipBoxLevelReward = Read(s, ConfigDefaults.TipBoxLevelRewardKey, m_TipBoxLevelReward);
+        m_RestaurantIdleReward = Read(s, ConfigDefaults.RestaurantIdleRewardKey, m_RestaurantIdleReward);
+        m_OnlineEarningClaimMultiplier = Read(s, ConfigDefaults.OnlineEarningClaimMultiplierKey, m_OnlineEarningClaimMultiplier);
+        m_OfflineEarningReward = Read(s, ConfigDefaults.OfflineEarningRewardKey, m_OfflineEarningReward);
+        m_MenuUpgradesActive = Read(s, ConfigDefaults.MenuUpgradesActiveKey, m_MenuUpgradesActive);
+        m_LockTables = Read(s, ConfigDefaults.LockTablesKey, m_LockTables);
+        m_OnlineEarningActive = Read(s, ConfigDefaults.OnlineEarningActiveKey, m_OnlineEarningActive);
+        m_UseIdleArcade = Read(s, ConfigDefaults.UseIdleArcadeKey, m_UseIdleArcade);
+        m_ForceEnterIdleArcade = Read(s, ConfigDefaults.ForceEnterIdleArcadeKey, m_ForceEnterIdleArcade);
+        m_ShowEndFoodUnlock = Read(s, ConfigDefaults.ShowEndFoodUnlockKey, m_ShowEndFoodUnlock);
+        m_SoundsActive = Read(s, ConfigDefaults.SoundsActiveKey, m_SoundsActive);
+        m_ShowChestPopup = Read(s, ConfigDefaults.ShowChestPopupKey, m_ShowChestPopup);
+        m_OnlineRewardInterval = Read(s, ConfigDefaults.OnlineRewardIntervalKey, m_OnlineRewardInterval);
+        m_OnlineRewardPerInterval = Read(s, ConfigDefaults.OnlineRewardPerIntervalKey, m_OnlineRewardPerInterval);
+        m_MaxOnlineReward = Read(s, ConfigDefaults.MaxOnlineRewardKey, m_MaxOnlineReward);
+        m_MaximumExtraDoughCount = Read(s, ConfigDefaults.MaximumExtraDoughCountKey, m_MaximumExtraDoughCount);
+        m_InitialMoney = Read(s, ConfigDefaults.InitialMoneyKey, m_InitialMoney);
+        m_PaintLandingLevel = Read(s, ConfigDefaults.PaintLandingLevelKey, m_PaintLandingLevel);
+        m_GetButtonDelay = Read(s, ConfigDefaults.GetButtonDelayKey, m_GetButtonDelay);
+        m_UseShadowsOnAndroid = Read(s, ConfigDefaults.UseShadowsOnAndroidKey, m_UseShadowsOnAndroid);
+        m_SideSpeed = Read(s, ConfigDefaults.SideSpeedKey, m_SideSpeed);
+        m_ForwardSpeed = Read(s, ConfigDefaults.ForwardSpeedKey, m_ForwardSpeed);
+        m_RestaurantAreaActive = Read(s, ConfigDefaults.RestaurantAreaActiveKey, m_RestaurantAreaActive);
+        m_GiftBoxFrequency = Read(s, ConfigDefaults.GiftBoxFrequencyKey, m_GiftBoxFrequency);
+        m_GiftBoxSkinInterval = Read(s, ConfigDefaults.GiftBoxSkinIntervalKey, m_GiftBoxSkinInterval);
+        m_GiftBoxStart = Read(s, ConfigDefaults.GiftBoxStartKey, m_GiftBoxStart);
+        m_ShowChestBeforeScore = Read(s, ConfigDefaults.ShowChestBeforeScoreKey, m_ShowChestBeforeScore);
+        m_ShopPriceMultiplier = Read(s, ConfigDefaults.ShopPriceMultiplierKey, m_ShopPriceMultiplier);
+        m_ShopRewardedMultiplier = Read(s, ConfigDefaults.ShopRewardedMultiplierKey, m_ShopRewardedMultiplier);
+        m_ThemeLoopLevel = Read(s, ConfigDefaults.ThemeLoopLevelKey, m_ThemeLoopLevel);
+        m_ShopAutoOpen = Read(s, ConfigDefaults.ShopAutoOpenKey, m_ShopAutoOpen);
+        m_ShopLandingLevel = Read(s, ConfigDefaults.ShopLandingLevelKey, m_ShopLandingLevel);
     }
 
     private void ReadLists(IRemoteConfigService s)
     {
-        string text = s.GetString("rateUsLevels", InvalidString);
-        if (IsSent(text)) m_RatingUsLevels = ParseRateusLevels(text);
-
-        text = s.GetString("shopLandingLevels", InvalidString);
-        if (IsSent(text)) m_ShopLandingLevels = ParseShopLandingLevels(text);
-
-        text = s.GetString("chestItemSet", InvalidString);
-        if (IsSent(text)) m_ChestItemSet = ParseChestItemSet(text);
+        ReadText(s, "rateUsLevels", text => m_RatingUsLevels = ParseRateusLevels(text));
+        ReadText(s, "shopLandingLevels", text => m_ShopLandingLevels = ParseShopLandingLevels(text));
+        ReadText(s, "chestItemSet", text => m_ChestItemSet = ParseChestItemSet(text));
     }
 
-    private static int? ReadInt(IRemoteConfigService s, string key, int serviceDefault, int? current)
+    // Each text key is read on its own: one that fails logs its line and keeps what it had.
+    private static void ReadText(IRemoteConfigService s, string key, Action<string> apply)
     {
-        int value = s.GetInt(key, serviceDefault);
-        return CheckInvalidInt(value) ? value : current;
+        try
+        {
+            string text = s.GetString(key, InvalidString);
+            if (IsSent(text)) apply(text);
+        }
+        catch (Exception e)
+        {
+            KeyFailed(key, e);
+        }
     }
 
-    private static float? ReadFloat(IRemoteConfigService s, string key, float serviceDefault, float? current)
+    // Each scalar is read on its own and checked against its row: a value that fails, or that
+    // the row refuses, keeps what the key had.
+    private static int? Read(IRemoteConfigService s, ConfigScalarKey key, int? current)
     {
-        float value = s.GetFloat(key, serviceDefault);
-        return CheckInvalidFloat(value) ? value : current;
+        try
+        {
+            int value = s.GetInt(key.Key, (int)key.ServiceDefault);
+            return Accept(key, value) ? value : current;
+        }
+        catch (Exception e) { KeyFailed(key.Key, e); return current; }
     }
 
-    private static bool? ReadSwitch(IRemoteConfigService s, string key, int serviceDefault, bool? current)
+    private static float? Read(IRemoteConfigService s, ConfigScalarKey key, float? current)
     {
-        int value = s.GetInt(key, serviceDefault);
-        return CheckInvalidInt(value) ? value != 0 : current;
+        try
+        {
+            float value = s.GetFloat(key.Key, (float)key.ServiceDefault);
+            return Accept(key, value) ? value : current;
+        }
+        catch (Exception e) { KeyFailed(key.Key, e); return current; }
     }
 
-    // These keys divide something (levels per chest, seconds per step, a price): 0 or a fraction
-    // below 1 would break the consumer, so such a value is ignored like a negative one.
-    private static int? ReadDivisor(IRemoteConfigService s, string key, int serviceDefault, int? current)
+    // A switch is asked for as an integer and is on for any value above 0.
+    private static bool? Read(IRemoteConfigService s, ConfigScalarKey key, bool? current)
     {
-        int value = s.GetInt(key, serviceDefault);
-        if (!CheckInvalidInt(value)) return current;
-        if (value >= 1) return value;
-        Log.Warning($"Config {key} of {value} is below 1 and is ignored");
-        return current;
+        try
+        {
+            int value = s.GetInt(key.Key, (int)key.ServiceDefault);
+            return Accept(key, value) ? value != 0 : current;
+        }
+        catch (Exception e) { KeyFailed(key.Key, e); return current; }
     }
 
-    private static float? ReadDivisor(IRemoteConfigService s, string key, float serviceDefault, float? current)
+    private static void KeyFailed(string key, Exception e) =>
+        Log.Error(string.Format(CultureInfo.InvariantCulture,
+            "Config ReadConfigValues General with exception: {0} --- innerexception: {1} --- key: {2}", e.Message, e.InnerException?.Message, Shown(key)));
+
+    private static bool Accept(ConfigScalarKey key, double value)
     {
-        float value = s.GetFloat(key, serviceDefault);
-        if (!CheckInvalidFloat(value)) return current;
-        if (value >= 1f) return value;
-        Log.Warning($"Config {key} of {value.ToString(System.Globalization.CultureInfo.InvariantCulture)} is below 1 and is ignored");
-        return current;
+        var verdict = key.Check(value, out string problem);
+        if (verdict == ConfigScalarKey.Verdict.OutOfRange) Log.Warning(problem);
+        return verdict == ConfigScalarKey.Verdict.Accepted;
     }
 }

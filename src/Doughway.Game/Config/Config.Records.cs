@@ -28,7 +28,8 @@ public sealed partial class Config
     {
         LevelOrder = ParseLevel(model.LevelOrder),
         LevelSet = model.LevelSet,
-        FoodStarts = ParseOthers(model.FoodStarts),
+        // A record without food starts keeps the default unlocks.
+        FoodStarts = model.FoodStarts == null ? null : ParseOthers(model.FoodStarts),
         LoopLevelStart = model.LoopStartLevel,
     };
 

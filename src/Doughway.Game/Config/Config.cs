@@ -57,7 +57,10 @@ public sealed partial class Config
     /// <summary>The service's values-loaded handler.</summary>
     public void OnRemoteConfigLoaded() => ReadConfigValues();
 
-    /// <summary>One complete reading of every key; values not received keep what they had.</summary>
+    /// <summary>
+    /// One complete reading of every key; values not received keep what they had. A key that fails
+    /// logs its own line and keeps its value; the reading still counts as done.
+    /// </summary>
     public void ReadConfigValues()
     {
         try

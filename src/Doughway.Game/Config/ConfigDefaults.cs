@@ -1,12 +1,22 @@
 namespace Doughway.Game;
 
 /// <summary>
-/// The values the game uses when the configuration holds none for a key, in one place so the
-/// whole balancing reads as one table. These apply from the first frame, with or without a
-/// configuration service.
+/// The whole balancing in one table: every configuration key with the value the game uses when
+/// the configuration holds none, the default the service is asked with, and the range a value
+/// must lie in to count. Consumers use the constants by name; <see cref="Config"/> reads every
+/// scalar key through its row here and checks it with <see cref="ConfigScalarKey.Check"/>.
+/// These values apply from the first frame, with or without a configuration service.
+///
+/// Adding a scalar key: write its default as a constant below, add its row (the key text, the
+/// service default, the accepted range) to the rows and to <see cref="Scalars"/>, give
+/// <see cref="Config"/> its optional field and getter (Config.Values.cs) and one line in
+/// ReadScalars (Config.Reading.cs). A test checks that every row is listed and read.
+/// Where a value differs before and after a configuration was read, both are written here and
+/// the name says which is which.
 /// </summary>
 public static class ConfigDefaults
 {
+    // What consumers use when the configuration holds none.
     public const float WatchAndRewardCoinMultiplier = 2f;
     public const float OfflineEarningAdditionalFactor = 1f;
     public const bool TipBoxActive = true;
@@ -43,6 +53,89 @@ public static class ConfigDefaults
     public const bool ShowChestBeforeScore = true;
     public const float ShopPriceMultiplier = 1.2f;
     public const float ShopRewardedMultiplier = 1f;
+
+    /// <summary>
+    /// The game manager's chest statics before any configuration was read: the first chest fills
+    /// over 5 levels and each later one over 10. Once a configuration is read, absent keys give
+    /// <see cref="GiftBoxStart"/> and <see cref="GiftBoxFrequency"/> (4 and 4) instead.
+    /// </summary>
+    public const int GiftBoxStartBeforeConfig = 5;
+    /// <inheritdoc cref="GiftBoxStartBeforeConfig"/>
+    public const int GiftBoxFrequencyBeforeConfig = 10;
+
+    /// <summary>
+    /// The shop's price factor as the game manager is constructed (1); it becomes
+    /// <see cref="ShopPriceMultiplier"/> (1.2) as soon as the manager applies its built-in values.
+    /// </summary>
+    public const float ShopPriceMultiplierBeforeConfig = 1f;
+
+    // The scalar keys in reading order: key, service default, accepted range. A value outside
+    // the range is refused with a log line and the earlier value (or the default above) stays.
+    public static readonly ConfigScalarKey WatchAndRewardCoinMultiplierKey = ConfigScalarKey.Float("watchAndRewardCoinMultiplier", WatchAndRewardCoinMultiplier, 1f, 100f);
+    public static readonly ConfigScalarKey OfflineEarningAdditionalFactorKey = ConfigScalarKey.Float("offlineEarningAdditionalFactor", OfflineEarningAdditionalFactor, 0f, 100f);
+    public static readonly ConfigScalarKey TipBoxActiveKey = ConfigScalarKey.Switch("tipBoxActive", TipBoxActive);
+    public static readonly ConfigScalarKey UseNewRewardedUiKey = ConfigScalarKey.Switch("useNewRewardedUi", UseNewRewardedUi);
+    public static readonly ConfigScalarKey TipBoxBaseRewardKey = ConfigScalarKey.Int("tipBoxBaseReward", TipBoxBaseReward, 0, 1_000_000);
+    public static readonly ConfigScalarKey TipBoxLevelRewardKey = ConfigScalarKey.Int("tipBoxLevelReward", TipBoxLevelReward, 0, 100_000);
+    public static readonly ConfigScalarKey RestaurantIdleRewardKey = ConfigScalarKey.Int("restaurantIdleReward", RestaurantIdleReward, 0, 1_000_000);
+    public static readonly ConfigScalarKey OnlineEarningClaimMultiplierKey = ConfigScalarKey.Int("onlineEarningClaimMultiplier", OnlineEarningClaimMultiplier, 0, 100);
+    public static readonly ConfigScalarKey OfflineEarningRewardKey = ConfigScalarKey.Int("offlineEarningReward", OfflineEarningReward, 0, 1_000_000);
+    // Not sent unless the service says so: the upgrades stay hidden (MenuUpgradesActive).
+    public static readonly ConfigScalarKey MenuUpgradesActiveKey = ConfigScalarKey.SwitchSentOnlyByService("menuUpgradesActive");
+    public static readonly ConfigScalarKey LockTablesKey = ConfigScalarKey.Switch("lockTables", LockTables);
+    public static readonly ConfigScalarKey OnlineEarningActiveKey = ConfigScalarKey.Switch("onlineEarningActive", OnlineEarningActive);
+    public static readonly ConfigScalarKey UseIdleArcadeKey = ConfigScalarKey.Switch("useIdleArcade", UseIdleArcade);
+    public static readonly ConfigScalarKey ForceEnterIdleArcadeKey = ConfigScalarKey.Switch("forceEnterIdleArcade", ForceEnterIdleArcade);
+    // Asked for as on; until a configuration is read the level result counts it as off.
+    public static readonly ConfigScalarKey ShowEndFoodUnlockKey = ConfigScalarKey.Switch("showEndFoodUnlock", true);
+    public static readonly ConfigScalarKey SoundsActiveKey = ConfigScalarKey.Switch("soundsActive", SoundsActive);
+    public static readonly ConfigScalarKey ShowChestPopupKey = ConfigScalarKey.Switch("showChestPopup", ShowChestPopup);
+    public static readonly ConfigScalarKey OnlineRewardIntervalKey = ConfigScalarKey.Int("onlineRewardInterval", OnlineRewardInterval, 1, 86_400);
+    public static readonly ConfigScalarKey OnlineRewardPerIntervalKey = ConfigScalarKey.Int("onlineRewardPerInterval", OnlineRewardPerInterval, 0, 1_000_000);
+    public static readonly ConfigScalarKey MaxOnlineRewardKey = ConfigScalarKey.Int("maxOnlineReward", MaxOnlineReward, 0, 100_000_000);
+    public static readonly ConfigScalarKey MaximumExtraDoughCountKey = ConfigScalarKey.Int("maximumExtraDoughCount", MaximumExtraDoughCount, 0, 200);
+    public static readonly ConfigScalarKey InitialMoneyKey = ConfigScalarKey.Int("initialMoney", InitialMoney, 0, 1_000_000);
+    public static readonly ConfigScalarKey PaintLandingLevelKey = ConfigScalarKey.Int("paintLandingLevel", PaintLandingLevel, 0, 1_000_000);
+    public static readonly ConfigScalarKey GetButtonDelayKey = ConfigScalarKey.Float("getButtonDelay", GetButtonDelay, 0f, 30f);
+    public static readonly ConfigScalarKey UseShadowsOnAndroidKey = ConfigScalarKey.Switch("useShadowsOnAndroid", UseShadowsOnAndroid);
+    public static readonly ConfigScalarKey SideSpeedKey = ConfigScalarKey.Float("sideSpeed", SideSpeed, 0f, 200f);
+    // A runner that does not move, or outruns every gate, cannot finish a level.
+    public static readonly ConfigScalarKey ForwardSpeedKey = ConfigScalarKey.Float("forwardSpeed", ForwardSpeed, 0.5f, 10f);
+    // Asked for as on; until a configuration is read the game manager keeps its authored UseRestaurant.
+    public static readonly ConfigScalarKey RestaurantAreaActiveKey = ConfigScalarKey.Switch("restaurantAreaActive", true);
+    // Divisors (levels per chest, levels per chest look): below 1 would break the chest.
+    public static readonly ConfigScalarKey GiftBoxFrequencyKey = ConfigScalarKey.Int("giftBoxFrequency", GiftBoxFrequency, 1, 1_000);
+    public static readonly ConfigScalarKey GiftBoxSkinIntervalKey = ConfigScalarKey.Int("giftBoxSkinInterval", GiftBoxSkinInterval, 1, 100_000);
+    public static readonly ConfigScalarKey GiftBoxStartKey = ConfigScalarKey.Int("giftBoxStart", GiftBoxStart, 0, 1_000);
+    public static readonly ConfigScalarKey ShowChestBeforeScoreKey = ConfigScalarKey.Switch("showChestBeforeScore", ShowChestBeforeScore);
+    public static readonly ConfigScalarKey ShopPriceMultiplierKey = ConfigScalarKey.Float("shopPriceMultiplier", ShopPriceMultiplier, 0f, 100f);
+    public static readonly ConfigScalarKey ShopRewardedMultiplierKey = ConfigScalarKey.Float("shopRewardedMultiplier", ShopRewardedMultiplier, 0f, 100f);
+    // Sent by some services but used by no part of the game.
+    public static readonly ConfigScalarKey ThemeLoopLevelKey = ConfigScalarKey.Int("themeLoopLevel", -1, 0, 1_000_000);
+    public static readonly ConfigScalarKey ShopAutoOpenKey = ConfigScalarKey.SwitchSentOnlyByService("shopAutoOpen");
+    public static readonly ConfigScalarKey ShopLandingLevelKey = ConfigScalarKey.Int("shopLandingLevel", -1, 0, 1_000_000);
+
+    /// <summary>Every scalar key, in reading order.</summary>
+    public static IReadOnlyList<ConfigScalarKey> Scalars { get; } = new[]
+    {
+        WatchAndRewardCoinMultiplierKey, OfflineEarningAdditionalFactorKey, TipBoxActiveKey, UseNewRewardedUiKey,
+        TipBoxBaseRewardKey, TipBoxLevelRewardKey, RestaurantIdleRewardKey, OnlineEarningClaimMultiplierKey,
+        OfflineEarningRewardKey, MenuUpgradesActiveKey, LockTablesKey, OnlineEarningActiveKey, UseIdleArcadeKey,
+        ForceEnterIdleArcadeKey, ShowEndFoodUnlockKey, SoundsActiveKey, ShowChestPopupKey, OnlineRewardIntervalKey,
+        OnlineRewardPerIntervalKey, MaxOnlineRewardKey, MaximumExtraDoughCountKey, InitialMoneyKey, PaintLandingLevelKey,
+        GetButtonDelayKey, UseShadowsOnAndroidKey, SideSpeedKey, ForwardSpeedKey, RestaurantAreaActiveKey,
+        GiftBoxFrequencyKey, GiftBoxSkinIntervalKey, GiftBoxStartKey, ShowChestBeforeScoreKey, ShopPriceMultiplierKey,
+        ShopRewardedMultiplierKey, ThemeLoopLevelKey, ShopAutoOpenKey, ShopLandingLevelKey,
+    };
+
+    /// <summary>Unlock levels of the food kinds when the level record gives none.</summary>
+    public static IReadOnlyList<KeyValuePair<string, int>> FoodStarts { get; } = new[]
+    {
+        new KeyValuePair<string, int>("Donut", 11),
+        new KeyValuePair<string, int>("Hotdog", 21),
+        new KeyValuePair<string, int>("Hamburger", 31),
+        new KeyValuePair<string, int>("Pizza", 41),
+    };
 
     /// <summary>Levels that may show the rating prompt.</summary>
     public static IReadOnlyList<int> RateUsLevels { get; } = new[] { 3, 12, 22 };

@@ -44,7 +44,8 @@ public static partial class Registry
 
     public static int CurrentLevelNo { get => Store.GetInt(CurrentLevelKey, 1); set => Store.SetInt(CurrentLevelKey, value); }
     public static int ExtendedLevelLastIndex { get => Store.GetInt(ExtendedLevelLastIndexKey, 0); set => Store.SetInt(ExtendedLevelLastIndexKey, value); }
-    public static int CoinCount { get => Store.GetInt(CoinCountKey, 0); set => Store.SetInt(CoinCountKey, value); }
+    /// <summary>The stored balance. Only <see cref="BalanceWriter"/> sets it; everyone else earns and spends through <see cref="BalanceOwner"/>.</summary>
+    public static int CoinCount { get => Store.GetInt(CoinCountKey, 0); internal set => Store.SetInt(CoinCountKey, value); }
     public static int BestScore { get => Store.GetInt(BestScoreKey, 0); set => Store.SetInt(BestScoreKey, value); }
     public static int Speed { get => Store.GetInt(SpeedKey, 38); set => Store.SetInt(SpeedKey, value); }
     public static bool CameraZoomed { get => GetBool(CameraKey, true); set => SetBool(CameraKey, value); }
@@ -86,11 +87,34 @@ public static partial class Registry
         set => Store.SetInt(SoundPrefKey, value switch { null => -1, true => 1, false => 0 });
     }
 
-    /// <summary>When the game was last paused; the current time when nothing readable is stored.</summary>
+    /// <summary>
+    /// When the game was last paused, in universal time, so a change of time zone or of summer
+    /// time never shortens or stretches the time away; now when nothing readable is stored.
+    /// Stored in the general date format with a trailing "Z"; a date stored without it (local
+    /// time, as earlier versions wrote it) is read with the clock's present offset from universal time.
+    /// </summary>
     public static DateTime PauseDate
     {
-        get => StoredText.TryParseDate(Store.GetString(PauseDateKey, ""), out var d) ? d : Clock.LocalNow;
-        set => Store.SetString(PauseDateKey, StoredText.FormatDate(value));
+        get => ReadUtcDate(Store.GetString(PauseDateKey, "")) ?? Clock.UtcNow;
+        set => Store.SetString(PauseDateKey, StoredText.FormatDate(ToUtc(value)) + UtcMarker);
+    }
+
+    private const string UtcMarker = "Z";
+
+    private static DateTime? ReadUtcDate(string text)
+    {
+        bool utc = text.EndsWith(UtcMarker, StringComparison.Ordinal);
+        if (!StoredText.TryParseDate(utc ? text[..^1] : text, out var d)) return null;
+        return utc ? DateTime.SpecifyKind(d, DateTimeKind.Utc) : ToUtc(d);
+    }
+
+    /// <summary>A date in universal time; a local one is moved by the clock's offset (whole minutes).</summary>
+    private static DateTime ToUtc(DateTime date)
+    {
+        if (date.Kind == DateTimeKind.Utc) return date;
+        var clock = Clock;
+        var offset = TimeSpan.FromMinutes(Math.Round((clock.LocalNow - clock.UtcNow).TotalMinutes));
+        return DateTime.SpecifyKind(date - offset, DateTimeKind.Utc);
     }
 
     /// <summary>When the current special event started; the earliest date when nothing readable is stored.</summary>

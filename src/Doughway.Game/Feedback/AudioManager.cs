@@ -34,6 +34,9 @@ public sealed partial class AudioManager : Behaviour
     /// <summary>The live manager of the world being played, or null.</summary>
     public static AudioManager? Instance => s_Instance is { } m && !m.GameObject.IsDestroying && m.World.IsLatest ? m : null;
 
+    /// <summary>Forgets the manager (a new game in the process).</summary>
+    public static void ResetInstance() => s_Instance = null;
+
     protected override void Awake()
     {
         s_Instance = this;

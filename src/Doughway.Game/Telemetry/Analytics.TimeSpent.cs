@@ -9,7 +9,10 @@ public sealed partial class Analytics
 
     private int MinutesThisRun() => (int)Math.Round((Time.TimeSinceStart - m_GameStartTime) / 60.0);
 
-    /// <summary>At most once per minute of play: reports a newly crossed playing-time milestone.</summary>
+    /// <summary>
+    /// At most once per minute of play: stores the playing time so far (so a session that ends
+    /// without a pause or quit loses at most that minute) and reports a newly crossed milestone.
+    /// </summary>
     public void SendTimePassedEvent() => SendTimePassedEvent(force: false);
 
     private void SendTimePassedEvent(bool force)
@@ -18,10 +21,15 @@ public sealed partial class Analytics
         if (minutes - m_LastTimeSpentCheck < 1 && !force) return;
         m_LastTimeSpentCheck = Math.Max(m_LastTimeSpentCheck, minutes);
         int total = minutes + m_TimeSpentInGame;
+        int stored = Registry.TimeSpentInApp;
+        if (total > stored)
+        {
+            Registry.TimeSpentInApp = total;
+            Registry.Save();
+        }
+        // A milestone counts once: only when the time stored before this check was below it.
         int milestone = GetClosest(total, s_TimeMilestones);
-        if (milestone < 1 || Registry.TimeSpentInApp >= milestone) return;
-        Registry.TimeSpentInApp = total;
-        Registry.Save();
+        if (milestone < 1 || stored >= milestone) return;
         if (!SocialInitialized) return;
         string name = "time_spent_" + milestone.ToString(CultureInfo.InvariantCulture);
         SendF(name);

@@ -39,6 +39,13 @@ public sealed partial class Analytics : Behaviour
         }
     }
 
+    /// <summary>A new world starts with no sender; the next use makes one there (see <see cref="ProcessState"/>).</summary>
+    internal static void ResetInstance()
+    {
+        s_Instance = null;
+        s_FallbackWorld = null;
+    }
+
     /// <summary>True when a live sender exists (no object is made to answer).</summary>
     public static bool HasInstance => s_Instance != null && !s_Instance.GameObject.IsDestroying;
 
@@ -144,17 +151,11 @@ public sealed partial class Analytics : Behaviour
 
     /// <summary>
     /// Keeps the playing time of this run in the store whenever the app pauses or quits, so short
-    /// sessions count too. A milestone crossed on the way is reported first.
+    /// sessions count too; the forced check stores it and reports a milestone crossed on the way.
     /// </summary>
     private void AddPlayingTime()
     {
         SendTimePassedEvent(force: true);
-        int total = MinutesThisRun() + m_TimeSpentInGame;
-        if (total > Registry.TimeSpentInApp)
-        {
-            Registry.TimeSpentInApp = total;
-            Registry.Save();
-        }
         Services.Flush();
     }
 

@@ -19,6 +19,9 @@ public sealed class TelemetryManager
     /// <summary>The wrapper of the installed services, created on first use.</summary>
     public static TelemetryManager Instance => s_Instance ??= new TelemetryManager(AnalyticsServices.Current);
 
+    /// <summary>A new world starts with a new wrapper (see <see cref="ProcessState"/>).</summary>
+    internal static void ResetInstance() => s_Instance = null;
+
     public bool IsInitialized { get; private set; }
 
     /// <summary>Asks crash reporting for its application object; a failure leaves the wrapper uninitialised.</summary>

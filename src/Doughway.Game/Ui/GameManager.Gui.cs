@@ -10,9 +10,6 @@ public sealed partial class GameManager
 
     partial void InterfaceAvailable(ref bool available) => available = Gui != null;
 
-    partial void InterfaceUpdateTotalMoney(int count, bool initial, Vector3 position, bool reward, bool processAtEnd, bool onlineEarning, bool payingMoney)
-        => Gui?.UpdateTotalMoney(count, initial, position, reward, processAtEnd, onlineEarning, payingMoney);
-
     partial void InterfaceInitializePanels() => Gui?.InitializePanels();
 
     partial void InterfaceMarkLevelRestarted()

@@ -29,6 +29,7 @@ public static partial class GuiBuilder
             BuildSettings(gui, root);
             BuildLaterScreens(gui, root);
             BuildFlyLayer(gui, root);
+            BuildStoreNotice(gui, root);
             return gui;
         }
     }

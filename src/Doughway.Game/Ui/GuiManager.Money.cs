@@ -12,14 +12,23 @@ public sealed partial class GuiManager
     private const float IconFlightTime = 0.6f;
     private const float FlightTail = 0.5f;
 
-    /// <summary>Money that is on its way to the counter: the counter shows it as the icons land.</summary>
-    private long m_FlightMoney;
-
     private void EnsureBalanceLoaded()
     {
         if (m_BalanceLoaded) return;
         m_BalanceLoaded = true;
         m_TotalMoney = Registry.CoinCount;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="storedBalance"/> the counter's total again without storing or
+    /// announcing anything: the game manager does this when it builds a level, so the counter and
+    /// every later change are measured against the store, even after the store was erased.
+    /// </summary>
+    internal void ResetTotalMoney(int storedBalance)
+    {
+        m_BalanceLoaded = true;
+        m_TotalMoney = storedBalance;
+        RefreshCoinTexts();
     }
 
     /// <summary>
@@ -32,14 +41,14 @@ public sealed partial class GuiManager
         int count = m_TotalMoney;
         if (count > 0) Analytics.Instance.SendCurrencyEarned(count);
         RefreshCoinTexts();
-        Registry.CoinCount = m_TotalMoney;
-        Registry.Save();
+        m_TotalMoney = BalanceWriter.Store(m_TotalMoney);
         EventManager.TotalMoneyUpdatedEvent.Invoke(count, true);
     }
 
     /// <summary>
     /// The one way the balance changes: adds <paramref name="count"/> (negative to spend), stores
-    /// the new balance at once and raises <see cref="EventManager.TotalMoneyUpdatedEvent"/>.
+    /// the new balance at once through <see cref="BalanceWriter"/> (never below 0, never past the
+    /// 32-bit range) and raises <see cref="EventManager.TotalMoneyUpdatedEvent"/>.
     /// Earned money flies to the counter from <paramref name="position"/>: a world point, or a canvas
     /// point for <paramref name="onlineEarning"/>. With <paramref name="processAtEnd"/> a reward holds
     /// the level result (WaitingForReward) until its money has landed, then moves it on.
@@ -48,25 +57,24 @@ public sealed partial class GuiManager
         bool onlineEarning = false, bool payingMoney = false)
     {
         EnsureBalanceLoaded();
-        long sum = (long)m_TotalMoney + count;
-        if (sum > int.MaxValue || sum < int.MinValue)
-        {
-            Log.Warning($"Balance {m_TotalMoney} + {count} is out of range; kept at the limit.");
-            sum = Math.Clamp(sum, int.MinValue, int.MaxValue);
-        }
-        int added = (int)(sum - m_TotalMoney);
-        m_TotalMoney = (int)sum;
+        // The bound rule is the balance writer's; it logs a clamped value when it stores it below.
+        long wanted = (long)m_TotalMoney + count;
+        int bounded = BalanceWriter.Bound(wanted, out _);
+        int added = bounded - m_TotalMoney;
+        m_TotalMoney = bounded;
 
         if (count > 0) Analytics.Instance.SendCurrencyEarned(count);
+        // The counters show the new balance now, before any icon leaves.
+        RefreshCoinTexts();
 
         if (!initial && !reward && added > 0)
-            StartCoroutine(MoneyFlight(WorldToCanvas(position), false, added));
+            StartCoroutine(MoneyFlight(WorldToCanvas(position), false));
 
         if (reward && added > 0)
         {
             AudioManager.Play(World, "PlayEarnMoneySound");
             var start = onlineEarning ? new Vector2(position.X, position.Y) : WorldToCanvas(position);
-            StartCoroutine(MoneyFlight(start, processAtEnd, added));
+            StartCoroutine(MoneyFlight(start, processAtEnd));
         }
         else if (reward && processAtEnd)
         {
@@ -76,14 +84,15 @@ public sealed partial class GuiManager
 
         if (payingMoney) PayingMoneyFlight(position);
 
-        RefreshCoinTexts();
-        Registry.CoinCount = m_TotalMoney;
-        Registry.Save();
+        m_TotalMoney = BalanceWriter.Store(wanted);
         EventManager.TotalMoneyUpdatedEvent.Invoke(count, initial);
     }
 
-    /// <summary>The amount the counters show: the balance less what is still flying.</summary>
-    public int DisplayedMoney => (int)Math.Clamp(m_TotalMoney - m_FlightMoney, int.MinValue, int.MaxValue);
+    /// <summary>
+    /// The amount the counters show: the balance, from the moment it changes. Flying icons are
+    /// the motion and the sound of money arriving; the number never waits for them.
+    /// </summary>
+    public int DisplayedMoney => m_TotalMoney;
 
     private void RefreshCoinTexts()
     {
@@ -105,18 +114,13 @@ public sealed partial class GuiManager
         : new Vector2(CanvasSize.X * 0.5f, 80f);
 
     /// <summary>Six icons, 0.1 s apart, fly from <paramref name="start"/> to the counter; the end step runs 1.1 s after the first.</summary>
-    private IEnumerator<object?> MoneyFlight(Vector2 start, bool processAtEnd, int amount)
+    private IEnumerator<object?> MoneyFlight(Vector2 start, bool processAtEnd)
     {
         var gm = GameManager.Instance;
         if (processAtEnd && gm != null) gm.WaitingForReward = true;
-        m_FlightMoney += amount;
-        RefreshCoinTexts();
-        int left = amount;
         for (int i = 0; i < FlightIcons; i++)
         {
-            int share = left / (FlightIcons - i);
-            left -= share;
-            SpawnIcon(start, TargetPoint, i, () => Land(share));
+            SpawnIcon(start, TargetPoint, i, Land);
             yield return new WaitForSeconds(IconInterval);
         }
         yield return new WaitForSeconds(FlightTail);
@@ -136,11 +140,9 @@ public sealed partial class GuiManager
         LevelPassedPanel?.ProgressPanel();
     }
 
-    private void Land(int share)
+    private void Land()
     {
         if (IsDestroyed) return;
-        m_FlightMoney = Math.Max(0, m_FlightMoney - share);
-        RefreshCoinTexts();
         // The counter's coin gives a little bump whenever money lands.
         if (m_TargetTransform == null) return;
         var t = m_TargetTransform.Transform;

@@ -45,6 +45,9 @@ public sealed partial class GuiManager : Behaviour
     // --- state ---
     private static GuiManager? s_Instance;
 
+    /// <summary>A new world starts with no manager (see <see cref="ProcessState"/>).</summary>
+    internal static void ResetInstance() => s_Instance = null;
+
     /// <summary>True after the player restarted the level; no automatic shop, painter or rating prompt then.</summary>
     public bool CurrentLevelRestarted;
 
@@ -111,13 +114,6 @@ public sealed partial class GuiManager : Behaviour
         }
         RestaurantRewardedPanel?.SetActive(true);
         RestaurantTipBoxRewardedPanel?.SetActive(true);
-    }
-
-    protected override void OnEnable()
-    {
-        // Flights stop with the manager; whatever was still in the air is shown at once.
-        m_FlightMoney = 0;
-        RefreshCoinTexts();
     }
 
     protected override void Update()

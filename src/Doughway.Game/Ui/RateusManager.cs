@@ -10,6 +10,8 @@ public sealed class RateusManager
 
     public static RateusManager Instance => s_Instance ??= new RateusManager();
 
+    internal static void Reset() => s_Instance = null; // a new world (ProcessState)
+
     public IReadOnlyList<int> RateUsLevels => m_RateUsLevels;
 
     /// <summary>The configured levels (the game manager passes them when the configuration is read).</summary>

@@ -11,11 +11,20 @@ namespace Doughway.Platform;
 /// One service's event file: one JSON object a line with the event's name, parameters, level and
 /// timestamp. Lines wait in memory and are appended in batches off the game's thread, so sending
 /// an event never waits for the disk; <see cref="Flush"/> writes everything before it returns.
+/// A file that would grow past <see cref="MaxFileBytes"/> is rotated first ("name.jsonl" becomes
+/// "name.jsonl.1", the older ones move up, the oldest beyond <see cref="KeptOldFiles"/> goes), so
+/// the files of one service never hold much more than (KeptOldFiles + 1) × MaxFileBytes.
 /// </summary>
 public sealed class JsonLinesFile
 {
     /// <summary>Lines kept before a batch is written without waiting for a pause.</summary>
     public const int BatchSize = 200;
+
+    /// <summary>Size at which a file is rotated before the next batch (1 MB, about a thousand levels).</summary>
+    public long MaxFileBytes { get; init; } = 1024 * 1024;
+
+    /// <summary>Rotated files kept besides the current one.</summary>
+    public int KeptOldFiles { get; init; } = 3;
 
     private readonly object m_Gate = new();
     private readonly IRealClock m_Clock;
@@ -78,7 +87,10 @@ public sealed class JsonLinesFile
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             var text = new StringBuilder();
             foreach (var line in batch) text.Append(line).Append('\n');
-            File.AppendAllText(Path, text.ToString(), new UTF8Encoding(false));
+            var encoding = new UTF8Encoding(false);
+            var info = new FileInfo(Path);
+            if (info.Exists && info.Length > 0 && info.Length + encoding.GetByteCount(text.ToString()) > MaxFileBytes) Rotate();
+            File.AppendAllText(Path, text.ToString(), encoding);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -87,6 +99,19 @@ public sealed class JsonLinesFile
             m_ReportedFailure = true;
             Log.Warning($"Analytics file {Path} cannot be written ({e.Message}); {batch.Count} event(s) dropped.");
         }
+    }
+
+    /// <summary>The file at its limit steps aside as ".1", each older one up by one; the oldest beyond the kept count goes.</summary>
+    private void Rotate()
+    {
+        string Old(int n) => $"{Path}.{n}";
+        File.Delete(Old(KeptOldFiles));
+        for (int n = KeptOldFiles - 1; n >= 1; n--)
+        {
+            if (File.Exists(Old(n))) File.Move(Old(n), Old(n + 1), overwrite: true);
+        }
+        if (KeptOldFiles >= 1) File.Move(Path, Old(1), overwrite: true);
+        else File.Delete(Path);
     }
 
     /// <summary>The line of one event.</summary>

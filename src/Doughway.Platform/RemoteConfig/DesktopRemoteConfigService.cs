@@ -35,7 +35,8 @@ public sealed partial class DesktopRemoteConfigService : IRemoteConfigService, I
         if (!options.HasSource) throw new ArgumentException("A file or a URL is needed.", nameof(options));
         m_Options = options;
         m_CachePath = Path.Combine(dataDirectory, CacheFileName);
-        if (options.Url != null) m_Http = new HttpClient { Timeout = timeout ?? DefaultTimeout };
+        // Redirects are followed by hand, so one to an address that is not http or https is named.
+        if (options.Url != null) m_Http = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = timeout ?? DefaultTimeout };
     }
 
     /// <summary>The service for the command line, started; null when no source is given (the game runs without one).</summary>
@@ -141,8 +142,21 @@ public sealed partial class DesktopRemoteConfigService : IRemoteConfigService, I
     {
         var token = m_Stop.Token;
         m_Reading = m_Options.FilePath != null
-            ? Task.Run(() => m_Pending.Enqueue(ReadFile(m_Options.FilePath, initial)), token)
-            : Task.Run(async () => m_Pending.Enqueue(await FetchUrl(m_Options.Url!, initial, token).ConfigureAwait(false)), token);
+            ? Task.Run(() => m_Pending.Enqueue(Guarded(() => ReadFile(m_Options.FilePath, initial), initial)), token)
+            : Task.Run(async () =>
+            {
+                LoadResult result;
+                try { result = await FetchUrl(m_Options.Url!, initial, token).ConfigureAwait(false); }
+                catch (Exception e) { result = Failed($"Remote config: reading failed ({e.Message})", initial, ReadCache()); }
+                m_Pending.Enqueue(result);
+            }, token);
+    }
+
+    // The worker never ends without a result: a failure nobody foresaw is still one log line.
+    private LoadResult Guarded(Func<LoadResult> read, bool initial)
+    {
+        try { return read(); }
+        catch (Exception e) { return Failed($"Remote config: reading failed ({e.Message})", initial, cached: null); }
     }
 
     private readonly record struct LoadResult(RemoteConfigValues? Values, string? Error);

@@ -21,18 +21,36 @@ public sealed class RemoteConfigValues
     /// <summary>Reads a JSON object; throws <see cref="JsonException"/> when the text is not one.</summary>
     public static RemoteConfigValues Parse(string json)
     {
-        using var doc = JsonDocument.Parse(json, new JsonDocumentOptions
+        JsonDocument parsed;
+        try
         {
-            AllowTrailingCommas = true,
-            CommentHandling = JsonCommentHandling.Skip,
-        });
+            parsed = JsonDocument.Parse(json, new JsonDocumentOptions
+            {
+                AllowTrailingCommas = true,
+                CommentHandling = JsonCommentHandling.Skip,
+            });
+        }
+        catch (ArgumentException e)
+        {
+            // A lone surrogate in the text itself (not as an escape) cannot be read as JSON.
+            throw new JsonException($"The configuration is not valid text: {e.Message}", e);
+        }
+        using var doc = parsed;
         if (doc.RootElement.ValueKind != JsonValueKind.Object)
             throw new JsonException($"The configuration must be a JSON object of key → value, not {doc.RootElement.ValueKind}.");
         var values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
         foreach (var property in doc.RootElement.EnumerateObject())
         {
+            string name;
+            try { name = property.Name; }
+            catch (InvalidOperationException e)
+            {
+                // A key such as "\uD800" is not text: that key is dropped, the others stay.
+                Log.Warning($"Remote config: a key that is not valid text is skipped ({e.Message})");
+                continue;
+            }
             // Clone: the values outlive the document.
-            values[property.Name] = property.Value.Clone();
+            values[name] = property.Value.Clone();
         }
         return new RemoteConfigValues(values);
     }
@@ -44,7 +62,7 @@ public sealed class RemoteConfigValues
         if (!m_Values.TryGetValue(key, out var v)) return defaultValue;
         return v.ValueKind switch
         {
-            JsonValueKind.String => v.GetString() ?? defaultValue,
+            JsonValueKind.String => TextOf(key, v) ?? defaultValue,
             JsonValueKind.Object or JsonValueKind.Array or JsonValueKind.Number => v.GetRawText(),
             JsonValueKind.True => "true",
             JsonValueKind.False => "false",
@@ -61,7 +79,7 @@ public sealed class RemoteConfigValues
                 if (v.TryGetInt32(out int i)) return i;
                 break;
             case JsonValueKind.String:
-                if (int.TryParse(v.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int s)) return s;
+                if (int.TryParse(TextOf(key, v), NumberStyles.Integer, CultureInfo.InvariantCulture, out int s)) return s;
                 break;
             case JsonValueKind.True: return 1;
             case JsonValueKind.False: return 0;
@@ -80,7 +98,7 @@ public sealed class RemoteConfigValues
                 if (v.TryGetDouble(out double d)) return (float)d;
                 break;
             case JsonValueKind.String:
-                if (float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float s)) return s;
+                if (float.TryParse(TextOf(key, v), NumberStyles.Float, CultureInfo.InvariantCulture, out float s)) return s;
                 break;
             case JsonValueKind.True: return 1f;
             case JsonValueKind.False: return 0f;
@@ -88,5 +106,16 @@ public sealed class RemoteConfigValues
         }
         Log.Warning($"Remote config: '{key}' is not a number ({v.GetRawText()}); using {defaultValue.ToString(CultureInfo.InvariantCulture)}");
         return defaultValue;
+    }
+
+    // A value such as "\uD800" is not text: it reads as absent, with one line.
+    private static string? TextOf(string key, JsonElement v)
+    {
+        try { return v.GetString(); }
+        catch (InvalidOperationException e)
+        {
+            Log.Warning($"Remote config: '{key}' holds a text that is not valid ({e.Message}); using the default");
+            return null;
+        }
     }
 }

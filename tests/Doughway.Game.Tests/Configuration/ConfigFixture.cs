@@ -11,9 +11,7 @@ public abstract class ConfigFixture : IDisposable
 
     protected ConfigFixture()
     {
-        RemoteConfigService.Instance = null;
-        Config.Reset();
-        Registry.Init(Store, Clock);
+        ProcessState.Reset(Store, Clock);
     }
 
     /// <summary>Installs a running service holding the given values and creates the configuration.</summary>

@@ -18,16 +18,16 @@ public sealed class ConfigRecordTests : ConfigFixture
     }
 
     [Fact]
-    public void A_level_record_without_an_order_logs_and_keeps_an_empty_order()
+    public void A_level_record_without_an_order_logs_and_keeps_an_empty_order_and_without_food_starts_keeps_the_defaults()
     {
         Serve(("levelConfig", """{"LevelSet":"OtherLevels"}"""));
 
         var level = Config.Instance.GetLevelData()!;
         Assert.Equal("OtherLevels", level.LevelSet);
         Assert.Empty(level.LevelOrder!);
-        Assert.Empty(level.FoodStarts!);
+        Assert.Null(level.FoodStarts);
         Assert.Equal(0, level.LoopLevelStart);
-        Assert.Equal(2, LogLines.Errors.Count(l => l.StartsWith("Config Parse level exception: ", StringComparison.Ordinal)));
+        Assert.Equal(1, LogLines.Errors.Count(l => l.StartsWith("Config Parse level exception: ", StringComparison.Ordinal)));
         Assert.True(Config.Instance.RemoteConfigInited);
     }
 
@@ -55,7 +55,7 @@ public sealed class ConfigRecordTests : ConfigFixture
     }
 
     [Fact]
-    public void Undecodable_json_ends_the_reading_keeps_what_was_read_and_still_notifies()
+    public void Undecodable_json_keeps_that_record_as_it_was_and_the_other_keys_still_apply()
     {
         int raised = 0;
         var service = new FakeRemoteConfigService { IsRunning = false }
@@ -68,13 +68,14 @@ public sealed class ConfigRecordTests : ConfigFixture
         service.IsRunning = true;
         service.RaiseLoaded();
 
-        Assert.False(Config.Instance.RemoteConfigInited);
+        Assert.True(Config.Instance.RemoteConfigInited);
         Assert.Equal(1, raised);
         Assert.Equal(new[] { 1, 2 }, Config.Instance.GetLevelData()!.LevelOrder);
-        Assert.Null(Config.Instance.GetInitialMoney());
+        Assert.Null(Config.Instance.GetRestaurantData());
+        Assert.Equal(40, Config.Instance.GetInitialMoney());
         string line = Assert.Single(LogLines.Errors);
         Assert.StartsWith(GeneralError, line);
-        Assert.Contains(" --- innerexception: ", line);
+        Assert.EndsWith(" --- key: restaurantConfig", line);
     }
 
     [Fact]
@@ -114,13 +115,13 @@ public sealed class ConfigRecordTests : ConfigFixture
     }
 
     [Fact]
-    public void A_menu_upgrade_record_with_a_missing_member_ends_the_whole_reading()
+    public void A_menu_upgrade_record_with_a_missing_member_builds_none_and_the_other_keys_still_apply()
     {
         Serve(("menuUpgradeConfig", """{"DoughPrice":"100","DoughPriceAddition":"50","OfflineEarningPrice":"200"}"""), ("initialMoney", 40));
 
         Assert.Null(Config.Instance.GetMenuUpgradeData());
-        Assert.Null(Config.Instance.GetInitialMoney());
-        Assert.False(Config.Instance.RemoteConfigInited);
+        Assert.Equal(40, Config.Instance.GetInitialMoney());
+        Assert.True(Config.Instance.RemoteConfigInited);
         Assert.Equal(2, LogLines.Errors.Count);
         Assert.StartsWith("Config Parse Menu Upgrade Data exception: ", LogLines.Errors[0]);
         Assert.StartsWith(GeneralError, LogLines.Errors[1]);

@@ -214,6 +214,58 @@ public sealed class DesktopRemoteConfigServiceTests : ConfigFixture
         Assert.Contains("41", File.ReadAllText(CachePath), StringComparison.Ordinal);
     }
 
+    public static TheoryData<string, Action<LocalHttpServer>> BadAnswers => new()
+    {
+        { "charset", server => server.ContentType = "application/json; charset=no-such-charset" },
+        { "not an http or https address", server => { server.Status = 302; server.Location = "file:///etc/passwd"; } },
+        { "larger than", server => server.Body = "{\"pad\": \"" + new string('x', DesktopRemoteConfigService.MaxBodyBytes) + "\"}" },
+        { "not valid", server => server.Body = "{\"\\uD800\": 1, \"initialMoney\": 7" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadAnswers))]
+    public void A_bad_answer_logs_one_line_and_falls_back_to_the_cached_answer_which_it_leaves_alone(string named, Action<LocalHttpServer> spoil)
+    {
+        using var server = new LocalHttpServer { Body = """{"initialMoney": 41}""" };
+        StartUrl(server.Url);
+        string cached = File.ReadAllText(CachePath);
+
+        spoil(server);
+        var second = StartUrl(server.Url);
+
+        Assert.True(second.IsRunning);
+        Assert.Equal(41, second.GetInt("initialMoney", 25));
+        Assert.Equal(cached, File.ReadAllText(CachePath));
+        string line = Assert.Single(LogLines.Errors);
+        Assert.EndsWith("using the cached copy", line);
+        if (named != "not valid") Assert.True(line.Contains(named, StringComparison.Ordinal), line);
+    }
+
+    [Fact]
+    public void A_key_or_a_text_that_is_not_valid_text_is_dropped_and_every_other_key_applies()
+    {
+        // Written as JSON escapes: a lone surrogate in a key and in two values.
+        var service = StartFile("""
+            {
+              "\uD800": 1,
+              "initialMoney": "\uDC00",
+              "levelConfig": {"LevelSet": "\uD800", "LevelOrder": "1-30"},
+              "chestItemSet": "\uD800",
+              "useIdleArcade": 0,
+              "giftBoxStart": 6
+            }
+            """);
+        var config = Config.Instance;
+        RemoteConfigService.Instance = service;
+
+        Assert.True(config.RemoteConfigInited);
+        Assert.False(config.GetUseIdleArcade());
+        Assert.Equal(6, config.GetGiftBoxStart());
+        Assert.Equal(ConfigDefaults.InitialMoney, config.GetInitialMoney());
+        Assert.Null(config.GetChestItemSet());
+        Assert.NotEmpty(LogLines.Warnings);
+    }
+
     [Fact]
     public void A_server_that_never_answers_times_out_and_falls_back()
     {

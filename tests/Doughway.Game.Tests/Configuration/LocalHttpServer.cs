@@ -26,6 +26,9 @@ public sealed class LocalHttpServer : IDisposable
     public Uri Url { get; }
     public int Status { get; set; } = 200;
     public string Body { get; set; } = "{}";
+    public string ContentType { get; set; } = "application/json";
+    /// <summary>When set, the answer carries this Location header (for redirects).</summary>
+    public string? Location { get; set; }
     /// <summary>When set, requests are held without an answer until the server stops.</summary>
     public bool Hang { get; set; }
     public int Requests;
@@ -45,7 +48,8 @@ public sealed class LocalHttpServer : IDisposable
                     if (Hang) await Task.Delay(Timeout.Infinite, m_Stop.Token).ConfigureAwait(false);
                     byte[] bytes = Encoding.UTF8.GetBytes(Body);
                     context.Response.StatusCode = Status;
-                    context.Response.ContentType = "application/json";
+                    context.Response.ContentType = ContentType;
+                    if (Location != null) context.Response.RedirectLocation = Location;
                     await context.Response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);
                     context.Response.Close();
                 }

@@ -65,15 +65,24 @@ public sealed class RegistryTests : ConfigFixture
         Assert.Equal(expected, Registry.SoundEnabled);
     }
 
-    [Fact]
-    public void A_pause_date_is_stored_in_the_neutral_general_format_and_reads_back_to_the_second()
+    [Theory]
+    [InlineData(0, "06/15/2024 13:45:30Z")]
+    [InlineData(2, "06/15/2024 11:45:30Z")]
+    [InlineData(-5, "06/15/2024 18:45:30Z")]
+    public void A_pause_date_is_stored_in_the_neutral_general_format_in_universal_time_and_reads_back_to_the_second(int zoneHours, string stored)
     {
+        Registry.Clock = new ManualRealClock(new DateTime(2024, 6, 15, 14, 0, 0, DateTimeKind.Local), TimeSpan.FromHours(zoneHours));
         var date = new DateTime(2024, 6, 15, 13, 45, 30, 250, DateTimeKind.Local);
 
         Registry.PauseDate = date;
 
-        Assert.Equal("06/15/2024 13:45:30", Store.GetString("PauseDateKey"));
-        Assert.Equal(new DateTime(2024, 6, 15, 13, 45, 30), Registry.PauseDate);
+        Assert.Equal(stored, Store.GetString("PauseDateKey"));
+        var read = Registry.PauseDate;
+        Assert.Equal(DateTimeKind.Utc, read.Kind);
+        Assert.Equal(new DateTime(2024, 6, 15, 13, 45, 30).AddHours(-zoneHours), read);
+        // A local date of an earlier version reads the same.
+        Store.SetString("PauseDateKey", "06/15/2024 13:45:30");
+        Assert.Equal(read, Registry.PauseDate);
     }
 
     [Theory]

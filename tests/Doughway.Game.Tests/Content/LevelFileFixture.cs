@@ -12,7 +12,7 @@ public sealed class LevelFileFixture : IDisposable
 
     public LevelFileFixture(bool plainPrefabs = true)
     {
-        EventManager.Reset();
+        ProcessState.ResetFor(World);
         Directory.CreateDirectory(Path.Combine(Root, "FoodLevels"));
         Provider = LevelFileProvider.Install(World.Resources, Root);
         if (!plainPrefabs) return;

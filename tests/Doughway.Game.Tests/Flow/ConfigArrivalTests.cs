@@ -52,6 +52,45 @@ public sealed class ConfigArrivalTests
         Assert.Empty(offers); // 0 hours earn less than 10
     }
 
+    [Theory]
+    // Flying west across six zones, east across six, the clocks going forward for summer time, no change.
+    [InlineData(1, -5)]
+    [InlineData(-5, 1)]
+    [InlineData(1, 2)]
+    [InlineData(3, 3)]
+    public void The_time_away_is_measured_in_universal_time_whatever_the_zone_on_return(int hoursBefore, int hoursAfter)
+    {
+        var offers = new List<ulong>();
+        var config = new FakeRemoteConfig { IsRunning = true }.Set("menuUpgradesActive", 1);
+        var utcPause = new DateTime(2026, 3, 1, 8, 0, 0, DateTimeKind.Utc);
+        var game = new GameFixture(remoteConfig: config,
+            clock: new ManualRealClock(DateTime.SpecifyKind(utcPause.AddHours(hoursBefore), DateTimeKind.Local), TimeSpan.FromHours(hoursBefore)) { FollowFrames = false });
+        game.Started();
+        game.Manager.OfflineEarningOffered += offers.Add;
+
+        game.World.App.RaisePause(true);
+        var utcReturn = utcPause.AddHours(2);
+        var after = new ManualRealClock(DateTime.SpecifyKind(utcReturn.AddHours(hoursAfter), DateTimeKind.Local), TimeSpan.FromHours(hoursAfter)) { FollowFrames = false };
+        game.World.Time.RealClock = after;
+        Registry.Clock = after;
+        game.World.App.RaisePause(false);
+
+        Assert.Equal(new[] { OfflineEarning.GetOfflineResult(2.0) }, offers);
+    }
+
+    [Fact]
+    public void A_pause_date_stored_in_local_time_by_an_earlier_version_still_counts()
+    {
+        var config = new FakeRemoteConfig { IsRunning = true }.Set("menuUpgradesActive", 1);
+        var game = new GameFixture(remoteConfig: config,
+            clock: new ManualRealClock(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Local), TimeSpan.FromHours(3)) { FollowFrames = false });
+        game.Store.SetString(Registry.PauseDateKey, "03/01/2026 10:00:00"); // local, two hours ago
+
+        game.Started(); // the first frame offers what was earned while away
+
+        Assert.Equal(OfflineEarning.GetOfflineResult(2.0), game.Manager.LastOfflineEarning);
+    }
+
     [Fact]
     public void A_cold_start_offers_the_offline_earnings_once_a_late_configuration_switches_upgrades_on()
     {
@@ -96,7 +135,7 @@ public sealed class ConfigArrivalTests
         var m = new GameFixture().Started().Manager;
         Assert.Equal((5, 10), (GameManager.GiftBoxStart, GameManager.GiftBoxFrequency));
         Assert.Equal(1.2f, m.ShopPriceMultiplier);
-        Assert.Equal(GameManager.BuiltInChestItemSet, GameManager.ChestItemSet);
+        Assert.Equal(ConfigDefaults.ChestItemSet, GameManager.ChestItemSet);
         Assert.Equal(new[] { 3, 12, 22 }, m.RateusLevels);
         Assert.Equal(20, m.IdleArcadeData.TableDatas!.Count);
         Assert.Equal(new[] { 0, 50, 2, 1 }, m.IdleArcadeData.TableDatas["Pizza_Regular_Table_1"]);
@@ -142,5 +181,17 @@ public sealed class ConfigArrivalTests
         Assert.Equal(2, m.CustomerLevels["c1"]);
         m.UpdateCustomerData("c2", 1);
         Assert.Equal("c1-2;c2-1", store.GetString("CustomerKey"));
+    }
+
+    [Fact]
+    public void A_level_record_without_food_starts_keeps_the_default_unlocks_in_the_game()
+    {
+        var config = new FakeRemoteConfig { IsRunning = true }.Set("levelConfig", """{"LevelOrder":"1-30"}""");
+
+        var m = new GameFixture(remoteConfig: config).Started().Manager;
+
+        Assert.True(m.UseAllFood);
+        Assert.Equal(11, m.FoodStarts["Donut"]);
+        Assert.Equal(41, m.FoodStarts["Pizza"]);
     }
 }

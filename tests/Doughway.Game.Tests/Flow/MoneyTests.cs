@@ -36,4 +36,22 @@ public sealed class MoneyTests
         new GameFixture(remoteConfig: config).Started();
         Assert.Equal(80, Registry.CoinCount);
     }
+
+    [Fact]
+    public void Building_a_level_after_the_store_was_erased_measures_the_counter_and_later_changes_against_the_store()
+    {
+        var game = new GameFixture().Started();
+        var gui = GuiManager.Instance!;
+        Assert.Equal("25", gui.m_CoinTexts[0].Text);
+
+        Registry.DeleteAll(); // the debug reset
+        game.Manager.Restart();
+        game.Step();
+
+        Assert.Equal(0, Registry.CoinCount);
+        Assert.Equal("0", gui.m_CoinTexts[0].Text);
+        BalanceOwner.UpdateTotalMoney(game.World, 10, initial: true, System.Numerics.Vector3.Zero, reward: false);
+        Assert.Equal(10, Registry.CoinCount);
+        Assert.Equal("10", gui.m_CoinTexts[0].Text);
+    }
 }

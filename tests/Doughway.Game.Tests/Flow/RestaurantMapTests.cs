@@ -57,9 +57,7 @@ public sealed class RestaurantMapTests
         var store = new MemoryStore();
         store.SetString("TablePriceKey", "t1-50;t2-900");
         var world = new World { Store = store };
-        Registry.Init(store);
-        Config.Reset();
-        EventManager.Reset();
+        ProcessState.ResetFor(world);
         GameManager m;
         using (world.BeginConstruction())
         {

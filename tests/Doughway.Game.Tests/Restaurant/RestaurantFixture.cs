@@ -15,10 +15,7 @@ internal sealed class RestaurantFixture : IDisposable
     {
         World = new World(seed);
         Host = new HeadlessHost(World);
-        Registry.Init(World.Store, World.Time.RealClock);
-        EventManager.Reset();
-        RemoteConfigService.Instance = null;
-        Config.Reset();
+        ProcessState.ResetFor(World);
         if (restaurantPrices != null)
         {
             RemoteConfigService.Instance = new Configuration.FakeRemoteConfigService()
@@ -26,7 +23,6 @@ internal sealed class RestaurantFixture : IDisposable
                 .Set("restaurantConfig", "{\"Prices\":\"" + restaurantPrices + "\"}");
             Config.Init();
         }
-        AnalyticsServices.Install(World, AnalyticsServices.None);
         Registry.EarnedInitialMoney = true;
         Ads = new FakeAds();
         AdsService.Instance = Ads;

@@ -29,8 +29,24 @@ public class AnalyticsTimeSpentTests
         f.Host.StepSeconds(60);
         f.Analytics.SendCurrencyEarned(10);
 
-        Assert.Equal(41, Registry.TimeSpentInApp);
+        Assert.Equal(42, Registry.TimeSpentInApp); // stored, with no second report
         Assert.Single(f.Lines(f.Desktop.SocialAppEventsFile), l => l.GetProperty("name").GetString() == "time_spent_40");
+    }
+
+    [Fact]
+    public void Every_check_during_play_stores_the_time_so_far_so_a_crash_loses_at_most_a_minute()
+    {
+        using var f = Start(storedMinutes: 2);
+
+        f.Host.StepSeconds(3 * 60);
+        f.Analytics.SendCurrencyEarned(10); // no milestone is crossed
+        Assert.Equal(5, Registry.TimeSpentInApp);
+        Assert.Equal(5, f.World.Store.GetInt(Registry.TimeSpentInAppKey));
+
+        f.Host.StepSeconds(2 * 60);
+        f.Analytics.SendStartLevel();
+        Assert.Equal(7, Registry.TimeSpentInApp);
+        Assert.DoesNotContain("time_spent_10", AnalyticsFixture.Names(f.Lines(f.Desktop.SocialAppEventsFile)));
     }
 
     [Fact]

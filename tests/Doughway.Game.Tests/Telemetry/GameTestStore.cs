@@ -3,8 +3,8 @@ using Doughway.Game;
 
 namespace Doughway.Game.Tests.Telemetry;
 
-/// <summary>Points the registry at a test world's store.</summary>
+/// <summary>Starts the game's process-wide state afresh for a test world, the registry on its store.</summary>
 internal static class GameTestStore
 {
-    public static void Bind(World world) => Registry.Init(world.Store, world.Time.RealClock);
+    public static void Bind(World world) => ProcessState.ResetFor(world);
 }

@@ -15,9 +15,6 @@ internal sealed class GuiFixture : IDisposable
         Host = new HeadlessHost(new World(seed: 11));
         World.App.PersistentDataPath = DataDir;
         GameTestStore.Bind(World);
-        EventManager.Reset();
-        Config.Reset();
-        AdsService.Instance = null; // no videos left over from another test's world
         Registry.EarnedInitialMoney = true; // these tests pay no starting money
         Registry.CoinCount = storedCoins;
         Registry.CurrentLevelNo = level;

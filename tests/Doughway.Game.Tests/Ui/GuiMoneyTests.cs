@@ -63,7 +63,7 @@ public class GuiMoneyTests
 
         Assert.Equal(140, Registry.CoinCount); // stored before the money lands
         Assert.True(f.GameManager.WaitingForReward);
-        Assert.Equal("40", f.CoinText); // the counter ticks up as the icons arrive
+        Assert.Equal("140", f.CoinText); // the counter shows the balance while the icons fly
         var launched = new List<int>();
         for (int frame = 0; frame < 63; frame++)
         {
@@ -84,23 +84,25 @@ public class GuiMoneyTests
         Assert.Equal(new[] { GameState.MainMenu }, states);
     }
 
-    [Fact]
-    public void The_counter_ticks_up_as_the_icons_land()
+    [Theory]
+    // A reward from an interface button, a reward from the world, money picked up in a run.
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void The_counter_shows_the_new_balance_at_once_and_on_every_frame_of_the_flight(bool reward, bool onlineEarning)
     {
-        using var f = new GuiFixture(storedCoins: 0).Started();
+        using var f = new GuiFixture(storedCoins: 15).Started();
 
-        f.Gui.UpdateTotalMoney(60, false, Vector3.Zero, true, processAtEnd: false, onlineEarning: true);
+        f.Gui.UpdateTotalMoney(60, false, Vector3.Zero, reward, processAtEnd: false, onlineEarning: onlineEarning);
 
-        var shown = new List<int>();
+        Assert.True(f.FlyingIcons > 0);
         for (int frame = 0; frame < 80; frame++)
         {
-            shown.Add(int.Parse(f.CoinText, System.Globalization.CultureInfo.InvariantCulture));
+            Assert.Equal("75", f.CoinText);
+            Assert.Equal(75, f.Gui.DisplayedMoney);
             f.Host.Step();
         }
-        Assert.Equal(0, shown[0]);
-        Assert.Equal(shown.OrderBy(x => x), shown); // never goes back
-        Assert.True(shown.Distinct().Count() >= 6);   // one step per icon
-        Assert.Equal(60, shown[^1]);
+        Assert.Equal(75, Registry.CoinCount);
     }
 
     [Fact]

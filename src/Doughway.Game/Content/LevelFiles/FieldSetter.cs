@@ -107,7 +107,7 @@ public static class FieldSetter
 
         if (type == typeof(string))
         {
-            if (v.ValueKind == JsonValueKind.String) { result = v.GetString(); return true; }
+            if (v.ValueKind == JsonValueKind.String) return TryText(v, out result, out problem);
             if (v.ValueKind == JsonValueKind.Null) return true;
             return Fail("expected a text", out problem);
         }
@@ -141,12 +141,23 @@ public static class FieldSetter
         if (type == typeof(Vector3)) return TryNumbers(v, 3, 3, out problem, n => new Vector3(n[0], n[1], n[2]), out result);
         if (type == typeof(Vector4)) return TryNumbers(v, 4, 4, out problem, n => new Vector4(n[0], n[1], n[2], n[3]), out result);
         if (type == typeof(Quaternion))
-            return TryNumbers(v, 3, 4, out problem, n => n.Length == 3 ? Vec.Euler(n[0], n[1], n[2]) : Quaternion.Normalize(new Quaternion(n[0], n[1], n[2], n[3])), out result);
+        {
+            if (!TryNumbers(v, 3, 4, out problem, n => n, out var numbers)) return false;
+            var n = (float[])numbers!;
+            if (n.Length == 3) { result = Vec.Euler(n[0], n[1], n[2]); return true; }
+            var q = new Quaternion(n[0], n[1], n[2], n[3]);
+            // A quaternion of length zero (or too small to turn into a unit one) is no rotation.
+            float length = q.Length();
+            if (!(length > 1e-6f) || !float.IsFinite(length)) return Fail("a rotation of length zero is no rotation", out problem);
+            result = Quaternion.Normalize(q);
+            return true;
+        }
         if (type == typeof(Color))
         {
             if (v.ValueKind == JsonValueKind.String)
             {
-                string hex = v.GetString()!;
+                if (!TryText(v, out var text, out problem)) return false;
+                string hex = (string)text!;
                 if (IsHexColor(hex)) { result = Color.FromHex(hex); return true; }
                 return Fail("expected \"#RRGGBB\" or [r, g, b(, a)]", out problem);
             }
@@ -162,9 +173,9 @@ public static class FieldSetter
     private static bool TryEnum(Type type, JsonElement v, out object? result, out string problem)
     {
         result = null;
-        if (v.ValueKind == JsonValueKind.String)
+        if (v.ValueKind == JsonValueKind.String && TryText(v, out var text, out _))
         {
-            string name = v.GetString()!;
+            string name = (string)text!;
             foreach (var n in Enum.GetNames(type))
                 if (string.Equals(n, name, StringComparison.OrdinalIgnoreCase)) { result = Enum.Parse(type, n); problem = ""; return true; }
         }
@@ -224,6 +235,14 @@ public static class FieldSetter
     }
 
     private static bool Fail(string text, out string problem) { problem = text; return false; }
+
+    // A text such as "\uD800" is not valid text and is refused like a wrong type.
+    private static bool TryText(JsonElement v, out object? result, out string problem)
+    {
+        result = null;
+        try { result = v.GetString(); problem = ""; return true; }
+        catch (InvalidOperationException) { return Fail("expected a valid text", out problem); }
+    }
 
     private static string Describe(Type t)
     {

@@ -105,6 +105,13 @@ public sealed partial class LevelFileProvider
             Log.Error($"{e.Message} The level is not built from it.");
             return null;
         }
+        catch (Exception e)
+        {
+            // Whatever else the reader meets, the file is refused and the game goes on.
+            foreach (var w in warnings) Log.Warning(w);
+            Log.Error($"Level file '{source}' cannot be read ({e.GetType().Name}: {e.Message}) The level is not built from it.");
+            return null;
+        }
     }
 
     [GeneratedRegex("^[A-Za-z0-9_-]{1,64}/Level[0-9]{3,6}$")]

@@ -21,6 +21,10 @@ public static class LevelFileReader
     public const int MaxRepeat = 200;
     /// <summary>Most track pieces a level may have.</summary>
     public const int MaxPieces = 400;
+    /// <summary>Most entities a level may have once every repeat is written out.</summary>
+    public const int MaxEntities = 4000;
+    /// <summary>Most starting food items a level may have once every repeat is written out.</summary>
+    public const int MaxStartFood = 400;
 
     private static readonly JsonDocumentOptions s_Options = new()
     {
@@ -87,7 +91,7 @@ public static class LevelFileReader
             int i = 0;
             foreach (var e in entities.EnumerateArray())
             {
-                ReadEntity(e, $"entities[{i}]", file.Entities, ctx, requirePrefab: true);
+                ReadEntity(e, $"entities[{i}]", file.Entities, ctx, requirePrefab: true, max: MaxEntities, what: "entities");
                 i++;
             }
         }
@@ -104,6 +108,7 @@ public static class LevelFileReader
             int count = ReadInt(c, "platform.count", ctx);
             if (count < 1 || count > MaxPieces) throw ctx.Fail("platform.count", $"must be 1 to {MaxPieces} (was {count})");
             float length = platform.TryGetProperty("length", out var l) ? ReadFloat(l, "platform.length", ctx) : DefaultPieceLength;
+            if (length <= 0f || !float.IsFinite(length * count)) throw ctx.Fail("platform.length", $"must be above 0 and keep the track finite (was {length})");
             for (int i = 0; i < count; i++)
                 file.Platform.Add(new LevelFileEntity
                 {
@@ -118,11 +123,10 @@ public static class LevelFileReader
         int k = 0;
         foreach (var e in platform.EnumerateArray())
         {
-            ReadEntity(e, $"platform[{k}]", file.Platform, ctx, requirePrefab: false, defaultPrefab: DefaultPiecePrefab);
+            ReadEntity(e, $"platform[{k}]", file.Platform, ctx, requirePrefab: false, defaultPrefab: DefaultPiecePrefab, max: MaxPieces, what: "pieces");
             k++;
         }
         if (file.Platform.Count == 0) throw ctx.Fail("platform", "has no pieces");
-        if (file.Platform.Count > MaxPieces) throw ctx.Fail("platform", $"has {file.Platform.Count} pieces; at most {MaxPieces}");
     }
 
     private static void ReadStartFood(JsonElement startFood, LevelFile file, Context ctx)
@@ -145,12 +149,15 @@ public static class LevelFileReader
             if (item.TryGetProperty("isOpened", out var o)) { opened = ReadBool(o, path + ".isOpened", ctx); file.HasFoodSetup = true; }
             if (item.TryGetProperty("crustType", out var ct)) { crust = ReadCrust(ct, path + ".crustType", ctx); file.HasFoodSetup = true; }
             var (count, step) = ReadRepeat(item, path, ctx);
+            if (file.StartFood.Count + count > MaxStartFood) throw ctx.Fail(path + ".repeat.count", $"makes more than {MaxStartFood} starting items in all");
+            CheckReach(position, step, count, path, ctx);
             for (int r = 0; r < count; r++)
                 file.StartFood.Add(new LevelFileFoodItem { Position = position + step * r, Setup = new PizzaSetupData(opened, crust) });
         }
     }
 
-    private static void ReadEntity(JsonElement e, string path, List<LevelFileEntity> into, Context ctx, bool requirePrefab, string? defaultPrefab = null)
+    private static void ReadEntity(JsonElement e, string path, List<LevelFileEntity> into, Context ctx, bool requirePrefab,
+        int max, string what, string? defaultPrefab = null)
     {
         if (e.ValueKind != JsonValueKind.Object) throw ctx.Fail(path, "must be an object with a prefab");
         ctx.CheckKeys(e, path, s_EntityKeys);
@@ -174,6 +181,9 @@ public static class LevelFileReader
         }
 
         var (count, step) = ReadRepeat(e, path, ctx);
+        // Counted before anything is written out, so a typo never builds a mountain of objects.
+        if (into.Count + count > max) throw ctx.Fail(e.TryGetProperty("repeat", out _) ? path + ".repeat.count" : path, $"makes more than {max} {what} in all");
+        CheckReach(entity.Position, step, count, path, ctx);
         for (int r = 0; r < count; r++)
         {
             var copy = r == 0 ? entity : new LevelFileEntity
@@ -204,11 +214,19 @@ public static class LevelFileReader
         return (count, ReadVector(s, path + ".step", ctx));
     }
 
+    // The last copy of a repeat must still stand at a finite place.
+    private static void CheckReach(Vector3 start, Vector3 step, int count, string path, Context ctx)
+    {
+        var last = start + step * (count - 1);
+        if (!float.IsFinite(last.X) || !float.IsFinite(last.Y) || !float.IsFinite(last.Z))
+            throw ctx.Fail(path + ".repeat.step", "takes the copies beyond the largest position");
+    }
+
     private static int ReadCrust(JsonElement e, string path, Context ctx)
     {
         if (e.ValueKind == JsonValueKind.String)
         {
-            string name = e.GetString()!;
+            string name = ReadString(e, path, ctx);
             int i = Array.FindIndex(s_CrustNames, c => string.Equals(c, name, StringComparison.OrdinalIgnoreCase));
             if (i < 0) throw ctx.Fail(path, $"'{name}' is no crust kind ({string.Join(", ", s_CrustNames)})");
             return i;
@@ -218,16 +236,24 @@ public static class LevelFileReader
         return value;
     }
 
+    // Exactly one known name ("Pizza, Donut" or "3" is none of them).
     private static T ReadEnum<T>(JsonElement e, string path, Context ctx) where T : struct, Enum
     {
-        if (e.ValueKind == JsonValueKind.String && Enum.TryParse<T>(e.GetString(), true, out var value) && Enum.IsDefined(value)
-            && !int.TryParse(e.GetString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
-            return value;
+        if (e.ValueKind == JsonValueKind.String)
+        {
+            string text = ReadString(e, path, ctx);
+            foreach (string name in Enum.GetNames<T>())
+                if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) return Enum.Parse<T>(name);
+        }
         throw ctx.Fail(path, $"must be one of {string.Join(", ", Enum.GetNames<T>())} (was {Shown(e)})");
     }
 
     private static string ReadString(JsonElement e, string path, Context ctx)
-        => e.ValueKind == JsonValueKind.String ? e.GetString()! : throw ctx.Fail(path, $"must be a text (was {Shown(e)})");
+    {
+        if (e.ValueKind != JsonValueKind.String) throw ctx.Fail(path, $"must be a text (was {Shown(e)})");
+        try { return e.GetString()!; }
+        catch (InvalidOperationException) { throw ctx.Fail(path, $"is not valid text (was {Shown(e)})"); }
+    }
 
     private static bool ReadBool(JsonElement e, string path, Context ctx)
         => e.ValueKind switch

@@ -79,7 +79,9 @@ public sealed partial class LevelFileTemplate : ITemplate
         if (entity.Scale is { } scale) go.Transform.LocalScale = scale;
         foreach (var (name, value) in entity.Fields)
         {
-            var problem = FieldSetter.Apply(go, name, value);
+            string? problem;
+            try { problem = FieldSetter.Apply(go, name, value); }
+            catch (Exception e) { problem = $"field '{name}' could not be set ({e.Message})"; }
             if (problem != null) Report(LogLevel.Error, $"Level file '{File.Source}': {entity.Label}: {problem}; the field is skipped.");
         }
         if (!entity.Active) go.SetActive(false);

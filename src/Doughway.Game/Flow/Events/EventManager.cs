@@ -53,13 +53,13 @@ public static class EventManager
         }
     }
 
-    /// <summary>
-    /// Drops every listener of every event (a fresh world in the same process). The events
-    /// themselves stay the same objects.
-    /// </summary>
     // The bus serves the latest world: a new one leaves the old objects' listeners behind.
     static EventManager() => World.Created += _ => Reset();
 
+    /// <summary>
+    /// Drops every listener of every event (a fresh world in the same process, see
+    /// <see cref="ProcessState"/>). The events themselves stay the same objects.
+    /// </summary>
     public static void Reset()
     {
         foreach (var e in s_All) e.RemoveAllListeners();

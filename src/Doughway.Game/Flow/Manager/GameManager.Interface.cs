@@ -2,12 +2,12 @@ using System.Numerics;
 
 namespace Doughway.Game;
 
-// What the manager asks of the interface manager (Ui/): money on screen, panels, the restart
-// flag. Each call reaches it once the interface is part of the game; until then it does nothing.
+// What the manager asks of the interface manager (Ui/): panels, the claim button, the restart
+// flag (money goes through BalanceOwner). Ui/GameManager.Gui.cs implements them for the
+// manager's own world; without an interface manager each call does nothing.
 public sealed partial class GameManager
 {
     partial void InterfaceAvailable(ref bool available);
-    partial void InterfaceUpdateTotalMoney(int count, bool initial, Vector3 position, bool reward, bool processAtEnd, bool onlineEarning, bool payingMoney);
     partial void InterfaceInitializePanels();
     partial void InterfaceMarkLevelRestarted();
     partial void InterfaceClaimButtonPosition(ref Vector3 position);

@@ -6,15 +6,6 @@ namespace Doughway.Game;
 // Choosing and building the level to play.
 public sealed partial class GameManager
 {
-    /// <summary>Default unlock levels of the food kinds, when the configuration gives none.</summary>
-    public static readonly IReadOnlyList<KeyValuePair<string, int>> DefaultFoodStarts = new[]
-    {
-        new KeyValuePair<string, int>("Donut", 11),
-        new KeyValuePair<string, int>("Hotdog", 21),
-        new KeyValuePair<string, int>("Hamburger", 31),
-        new KeyValuePair<string, int>("Pizza", 41),
-    };
-
     private LevelData? m_LevelData;
 
     /// <summary>The playable levels, the replay pool and the template cache.</summary>
@@ -39,7 +30,7 @@ public sealed partial class GameManager
 
         FoodStarts = m_LevelData?.FoodStarts is { } starts
             ? new Dictionary<string, int>(starts, StringComparer.Ordinal)
-            : new Dictionary<string, int>(DefaultFoodStarts, StringComparer.Ordinal);
+            : new Dictionary<string, int>(ConfigDefaults.FoodStarts, StringComparer.Ordinal);
 
         ParseRestaurantMaps();
     }

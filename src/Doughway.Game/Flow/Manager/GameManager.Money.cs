@@ -17,13 +17,15 @@ public sealed partial class GameManager
     {
         CoinCount = coins;
         int old = Registry.CoinCount;
-        if (updateRegistry)
-        {
-            Registry.CoinCount = coins;
-            Registry.Save();
-        }
+        if (updateRegistry) BalanceWriter.Store(coins);
         EventManager.TotalMoneyUpdatedEvent.Invoke(coins - old, true);
-        InterfaceUpdateTotalMoney(coins - old, true, Vector3.Zero, false, true, false, false);
+        if (BalanceOwner.Gui(World) is { } gui)
+        {
+            // The counter starts again from the store, then takes the difference like any change.
+            gui.ResetTotalMoney(old);
+            gui.UpdateTotalMoney(coins - old, initial: true, Vector3.Zero, reward: false,
+                processAtEnd: true, onlineEarning: false, payingMoney: false);
+        }
         OnCoinUpdated?.Invoke();
     }
 
@@ -46,15 +48,6 @@ public sealed partial class GameManager
         if (Registry.EarnedInitialMoney) return;
         int amount = Config.Instance.GetInitialMoney() ?? ConfigDefaults.InitialMoney;
         Registry.EarnedInitialMoney = true;
-        if (HasInterface)
-        {
-            InterfaceUpdateTotalMoney(amount, true, Vector3.Zero, false, true, false, false);
-        }
-        else
-        {
-            Registry.CoinCount += amount;
-            Registry.Save();
-            EventManager.TotalMoneyUpdatedEvent.Invoke(amount, true);
-        }
+        BalanceOwner.UpdateTotalMoney(World, amount, initial: true, Vector3.Zero, reward: false);
     }
 }

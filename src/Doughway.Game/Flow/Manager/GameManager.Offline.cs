@@ -14,18 +14,18 @@ public sealed partial class GameManager
     /// <summary>The last offline earning offered (0 before any).</summary>
     public ulong LastOfflineEarning { get; private set; }
 
-    /// <summary>Stores now as the pause date and saves.</summary>
+    /// <summary>Stores now, in universal time, as the pause date and saves.</summary>
     public void SaveDate()
     {
-        Registry.PauseDate = World.Time.RealClock.LocalNow;
+        Registry.PauseDate = World.Time.RealClock.UtcNow;
         Registry.Save();
     }
 
     /// <summary>Offers the money earned since the pause date, when the menu upgrades are on.</summary>
     public void NotifyOffline()
     {
-        // A clock set back since the pause counts as no time away.
-        double hours = OfflineEarning.GetOfflineHours(Registry.PauseDate, World.Time.RealClock.LocalNow);
+        // Both ends in universal time; a clock set back since the pause counts as no time away.
+        double hours = OfflineEarning.GetOfflineHours(Registry.PauseDate, World.Time.RealClock.UtcNow);
         var config = Config.Instance;
         if (config.GetMenuUpgradesActive() != true)
         {

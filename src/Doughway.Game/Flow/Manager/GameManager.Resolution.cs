@@ -5,6 +5,9 @@ public sealed partial class GameManager
 {
     private static ResolutionPreset s_ResolutionPreset;
 
+    /// <summary>A new world starts with no preset applied (see <see cref="ProcessState"/>).</summary>
+    internal static void ResetResolutionPreset() => s_ResolutionPreset = ResolutionPreset.None;
+
     /// <summary>The last applied preset; setting one asks the host for its size (not full screen).</summary>
     public static ResolutionPreset ResolutionPreset
     {

@@ -124,12 +124,7 @@ public sealed partial class GameManager
         if (!HasInterface)
         {
             // No interface, no money flight to land: the payout ends here.
-            if (amount > 0)
-            {
-                Registry.CoinCount += amount;
-                Registry.Save();
-                EventManager.TotalMoneyUpdatedEvent.Invoke(amount, false);
-            }
+            if (amount > 0) BalanceOwner.UpdateTotalMoney(World, amount, initial: false, Vector3.Zero, reward: true);
             WaitingForReward = false;
             return;
         }
@@ -137,7 +132,8 @@ public sealed partial class GameManager
         WaitingForReward = true;
         var position = CoinRewardPosition;
         InterfaceClaimButtonPosition(ref position);
-        InterfaceUpdateTotalMoney(amount, false, position, true, true, true, false);
+        BalanceOwner.UpdateTotalMoney(World, amount, initial: false, position, reward: true,
+            processAtEnd: true, onlineEarning: true, payingMoney: false);
     }
 
     private bool PollRewardedReady()

@@ -1,9 +1,10 @@
 namespace Doughway.Game;
 
 /// <summary>
-/// The special-event controller (Ui/) as the game manager holds it: it takes the configuration's
-/// event record and drops its listeners when the game scene ends. The controller sets
-/// <see cref="GameManager.SpecialEventControllerFactory"/> so every game manager makes one.
+/// The special-event controller as the game manager holds it: it takes the configuration's
+/// event record and drops its listeners when the game scene ends. Nothing implements this yet;
+/// an implementation sets <see cref="GameManager.SpecialEventControllerFactory"/> so every game
+/// manager makes one.
 /// </summary>
 public interface ITimedQuestController
 {

@@ -37,18 +37,7 @@ public sealed partial class CustomerBehaviour
     }
 
     // Takes the price from the player's money through the interface (which stores it).
-    private void Pay(int price)
-    {
-        var gui = RestaurantContext.Gui(World);
-        if (gui != null)
-        {
-            gui.UpdateTotalMoney(-price, true, Vector3.Zero, false, true, false, false);
-            return;
-        }
-        Registry.CoinCount = (int)Math.Max(0L, (long)Registry.CoinCount - price);
-        Registry.Save();
-        EventManager.TotalMoneyUpdatedEvent.Invoke(-price, true);
-    }
+    private void Pay(int price) => BalanceOwner.UpdateTotalMoney(World, -price, initial: true, Vector3.Zero, reward: false);
 
     // One level up, stored at once; the videos of the new step start at 0.
     private void StepUp()

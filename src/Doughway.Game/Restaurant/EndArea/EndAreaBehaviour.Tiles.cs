@@ -44,13 +44,16 @@ public sealed partial class EndAreaBehaviour
         return theme?.Get(slot);
     }
 
-    /// <summary>Adds <paramref name="count"/> extra tiles, one a frame, then marks the stored best.</summary>
+    /// <summary>
+    /// Adds <paramref name="count"/> extra tiles, one a frame, then marks the stored best. The
+    /// tower run can add tiles in between, so each tile continues the tiles already there (its
+    /// height and label follow the list, not this loop), and the cap is checked for every tile.
+    /// </summary>
     public IEnumerator<object?> AddExtraTiles(int count)
     {
-        count = Math.Min(count, TowerMath.MaxExtraTiles - m_AdditionalTileRenderers.Count);
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < count && m_AdditionalTileRenderers.Count < TowerMath.MaxExtraTiles; i++)
         {
-            if (MakeExtraTile(0.45f + 0.3f * i, TowerMath.ExtraTileValue(i), i % 2) == null) break;
+            if (MakeNextExtraTile(i % 2) == null) break;
             yield return null;
         }
         MarkStoredBest();
@@ -63,10 +66,25 @@ public sealed partial class EndAreaBehaviour
         if (count <= 0) return;
         count = Math.Min(count, TowerMath.MaxExtraTiles - m_AdditionalTileRenderers.Count);
         for (int i = 0; i < count; i++)
-        {
-            int size = m_AdditionalTileRenderers.Count;
-            if (MakeExtraTile(0.45f + 0.3f * size, TowerMath.ExtraTileValue(size), i % 2) == null) return;
-        }
+            if (MakeNextExtraTile(i % 2) == null) return;
+    }
+
+    /// <summary>
+    /// Makes at once the extra tiles that tile <paramref name="t"/> needs and that do not exist yet
+    /// (within the cap). The money stack then rises to its own tile even while the level-start
+    /// tiles of a very large best are still being made one a frame; they go on above.
+    /// </summary>
+    private void MakeTilesUpTo(int t)
+    {
+        long missing = (long)t + 1 - m_MeshRenderers.Count - m_AdditionalTileRenderers.Count;
+        if (missing > 0) AddAdditionalRenderers(TowerMath.ClampCount(missing));
+    }
+
+    // The next extra tile above those already made: its height and label follow its place.
+    private MeshRenderer? MakeNextExtraTile(int slot)
+    {
+        int j = m_AdditionalTileRenderers.Count;
+        return MakeExtraTile(TowerMath.ExtraTileRise(j), TowerMath.ExtraTileValue(j), slot);
     }
 
     private MeshRenderer? MakeExtraTile(float rise, int value, int slot)

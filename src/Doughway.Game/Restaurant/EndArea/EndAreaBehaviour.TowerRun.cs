@@ -97,6 +97,7 @@ public sealed partial class EndAreaBehaviour
 
     private void StartRise(int money, int t, Transform? parked, Transform? parkAt, Action? beforeMark)
     {
+        MakeTilesUpTo(t);
         EndAreaFeedback.PlayMoneyStackSound(World);
         m_BillCount = 0;
         m_PulseIndex = 0;

@@ -31,6 +31,9 @@ public static class TowerMath
     /// <summary>Label of extra tile j (from 0).</summary>
     public static int ExtraTileValue(int j) => FirstExtraValue + Step * j;
 
+    /// <summary>How far extra tile j (from 0) stands above the last designed tile: 0.45 + 0.3 × j.</summary>
+    public static float ExtraTileRise(int j) => 0.45f + 0.3f * j;
+
     /// <summary>
     /// The tile the money stack reaches for <paramref name="money"/> on a tower of
     /// <paramref name="designedCount"/> designed tiles: the first tile worth more than the money;

@@ -23,6 +23,7 @@ public sealed class CameraManager : Behaviour
     internal int m_CurrentCameraPriority;
 
     private static CameraManager? s_Instance;
+    internal static void ResetInstance() => s_Instance = null; // a new world (ProcessState)
     public static CameraManager? Instance => s_Instance != null && s_Instance.World.IsLatest ? s_Instance : null;
 
     /// <summary>The world camera that shows the live virtual camera.</summary>

@@ -3,9 +3,9 @@ using Doughway.Engine;
 namespace Doughway.Game;
 
 /// <summary>
-/// The sounds and haptics of the food items and devices, by the names the sound and haptics
-/// managers give them ("PlayCollectSound" plays the "CollectSound" clip, "HapticCollect" a
-/// heavy impact). One place to route them, so the choice of clip and pattern stays there.
+/// The sounds and haptics of the food items and devices, by operation name ("PlayCollectSound"
+/// plays the "CollectSound" clip, "HapticCollect" asks for a heavy impact), routed to the sound
+/// and vibration managers, which keep the choice of clip and pattern.
 /// </summary>
 public static class FoodFeedback
 {

@@ -13,9 +13,9 @@ public sealed partial class PlayerBehaviour
     public Color m_Green = new(0.2f, 0.9f, 0.3f);
     public Color m_Red = new(1f, 0.25f, 0.2f);
 
-    internal List<Label> m_PositiveTexts = new();
-    internal List<Label> m_NegativeTexts = new();
-    internal bool m_FirstDough;
+    internal List<Label> m_PositiveTexts { get => m_Run.PositiveTexts; set => m_Run.PositiveTexts = value; }
+    internal List<Label> m_NegativeTexts { get => m_Run.NegativeTexts; set => m_Run.NegativeTexts = value; }
+    internal bool m_FirstDough { get => m_Run.FirstDough; set => m_Run.FirstDough = value; }
 
     private const float MergeDistanceSquared = 0.6f;
 
@@ -29,8 +29,23 @@ public sealed partial class PlayerBehaviour
     /// <summary>"$" and a whole amount, as every money label shows it.</summary>
     public static string FormatMoney(int amount) => "$" + amount.ToString("0", CultureInfo.InvariantCulture);
 
-    /// <summary>A whole-number change: the level-load reset, or an item just collected.</summary>
-    public void UpdateMoney(int addition)
+    // The three ways the run money changes, each under the name of its job. UpdateMoney stays the
+    // name of each for the event bus and for callers outside the runner.
+
+    /// <summary>The whole-number change: see <see cref="CountCollected"/>.</summary>
+    public void UpdateMoney(int addition) => CountCollected(addition);
+
+    /// <summary>The change with a floating label: see <see cref="AddWithLabel"/>.</summary>
+    public void UpdateMoney(MoneyAddedData data) => AddWithLabel(data);
+
+    /// <summary>The change of a sale: see <see cref="BankSale"/>.</summary>
+    public void UpdateMoney(int addition, bool updateTotal, Vector3 position) => BankSale(addition, updateTotal, position);
+
+    /// <summary>
+    /// An item just collected adds its worth, with a label at the front of the stack. The first
+    /// call after a level load (<see cref="m_FirstDough"/>) only puts the amount on the board.
+    /// </summary>
+    public void CountCollected(int addition)
     {
         if (m_FirstDough)
         {
@@ -40,13 +55,15 @@ public sealed partial class PlayerBehaviour
             return;
         }
         var source = m_FoodBehaviours.Count > 0 && m_FoodBehaviours[^1] != null ? m_FoodBehaviours[^1].Transform : Transform;
-        UpdateMoney(new MoneyAddedData(addition, source, false));
+        AddWithLabel(new MoneyAddedData(addition, source, false));
     }
 
     /// <summary>A change with a floating label at the place it happened; labels close together merge.</summary>
-    public void UpdateMoney(MoneyAddedData data)
+    public void AddWithLabel(MoneyAddedData data)
     {
+        int before = m_Money;
         m_Money = Math.Max(0, m_Money + data.Money);
+        if (data.AtEnd) AddLateTablePayment(m_Money - before);
         RefreshBoard();
         if (data.Money == 0) return;
 
@@ -94,7 +111,7 @@ public sealed partial class PlayerBehaviour
     }
 
     /// <summary>An item sold at a seller gate: its value leaves the run and, when positive, goes to the bank.</summary>
-    public void UpdateMoney(int addition, bool updateTotal, Vector3 position)
+    public void BankSale(int addition, bool updateTotal, Vector3 position)
     {
         m_Money = Math.Max(0, m_Money + addition);
         RefreshBoard();

@@ -7,11 +7,6 @@ public sealed partial class PlayerBehaviour
 {
     private GuiManager? Gui => GuiManager.Instance is { } gui && ReferenceEquals(gui.World, World) ? gui : null;
 
-    partial void InterfaceAvailable(ref bool available) => available = Gui != null;
-
-    partial void InterfaceUpdateTotalMoney(int count, bool initial, Vector3 position, bool reward, bool processAtEnd, bool onlineEarning, bool payingMoney)
-        => Gui?.UpdateTotalMoney(count, initial, position, reward, processAtEnd, onlineEarning, payingMoney);
-
     partial void InterfacePanelOpen(ref bool open)
     {
         if (Gui is { } gui) open = gui.SettingsPanelActive || gui.ShopOpen;

@@ -2,13 +2,12 @@ using System.Numerics;
 
 namespace Doughway.Game;
 
-// What the runner asks of the interface manager (Ui/) and the shop: the bank, the settings and
-// restart buttons, the joystick, and whether a panel over the run is open. Each call reaches the
-// interface once it is part of the game; until then it does nothing.
+// What the runner asks of the interface manager (Ui/) and the shop: the bank (through
+// BalanceOwner), the settings and restart buttons, the joystick, and whether a panel over the run
+// is open. PlayerBehaviour.Gui.cs implements the calls for the runner's own world; without an
+// interface manager each does nothing.
 public sealed partial class PlayerBehaviour
 {
-    partial void InterfaceAvailable(ref bool available);
-    partial void InterfaceUpdateTotalMoney(int count, bool initial, Vector3 position, bool reward, bool processAtEnd, bool onlineEarning, bool payingMoney);
     partial void InterfacePanelOpen(ref bool open);
     partial void InterfaceShowSettingsButton(bool show);
     partial void InterfaceShowRestartButton(bool show);
@@ -27,16 +26,5 @@ public sealed partial class PlayerBehaviour
 
     // The stored balance has one owner, the interface; without one the registry still gets the money.
     private void PayToBank(int amount, bool initial, Vector3 position)
-    {
-        bool available = false;
-        InterfaceAvailable(ref available);
-        if (available)
-        {
-            InterfaceUpdateTotalMoney(amount, initial, position, false, true, false, false);
-            return;
-        }
-        Registry.CoinCount += amount;
-        Registry.Save();
-        EventManager.TotalMoneyUpdatedEvent.Invoke(amount, initial);
-    }
+        => BalanceOwner.UpdateTotalMoney(World, amount, initial: initial, position, reward: false);
 }

@@ -8,16 +8,12 @@ public sealed partial class PlayerBehaviour
 {
     private void OnLevelLoad(Level level)
     {
-        m_Doors = new List<Door>();
-        m_PositiveTexts = new List<Label>();
-        m_NegativeTexts = new List<Label>();
-        m_FoodBehaviours = new List<FoodBehaviour>();
-        m_Customers = Array.Empty<CustomerBehaviour>();
+        // Nothing of the previous level survives: its stack, gates, customers, speeds, money,
+        // labels and end-of-run flags all go with the old state.
+        m_Run = new RunState(Config.Instance.GetForwardSpeed() ?? ConfigDefaults.ForwardSpeed);
 
         BoardHolder?.GameObject.SetActive(true);
         Transform.Rotation = Quaternion.Identity;
-
-        m_DefaultSpeed = Config.Instance.GetForwardSpeed() ?? ConfigDefaults.ForwardSpeed;
 
         if (m_CanvasTransform != null)
         {
@@ -27,19 +23,9 @@ public sealed partial class PlayerBehaviour
             m_CanvasTransform.LocalRotation = Vec.Euler(m_CanvasStartAngle, 0f, 0f);
         }
 
-        m_ShouldMove = false;
-        m_CanSpeedUp = true;
         if (m_CameraOffset != null) m_CameraOffset.Offset = Vector3.Zero;
         Transform.DOKill();
         Transform.Position = Vector3.Zero;
-        m_CameraX = 0f;
-
-        m_Money = m_EndMoney = m_BaseMoney = 0;
-        m_Overridden = m_LevelEndReached = m_AtEnd = m_Served = false;
-        m_EnteredDoor = false;
-        m_Finished = false;
-        m_LevelEndTarget = null;
-        m_ForwardSpeed = m_MaxSpeed = m_DefaultSpeed;
 
         World.Render.Fog = true;
         if (m_Shovel != null)
@@ -55,8 +41,9 @@ public sealed partial class PlayerBehaviour
         }
         GetComponentInChildren<Animator>()?.Play(RunnerAnimations.ShovelIdle);
 
+        // The board shows $0, without a floating label.
         m_FirstDough = true;
-        UpdateMoney(0);
+        CountCollected(0);
 
         m_Level = level;
 
@@ -84,13 +71,13 @@ public sealed partial class PlayerBehaviour
     {
         m_Customers = customers ?? Array.Empty<CustomerBehaviour>();
         World.Render.Fog = false;
-        Invoke(nameof(EnterStore), 0.2f);
+        InvokeThisLevel(nameof(EnterStore), EnterStore, 0.2f);
     }
 
     public void EnterStore()
     {
         // A quick Serve can come before this delayed stop: the runner is already on its way out.
-        if (m_Served) return;
+        if (m_Run.Served) return;
         StopAtStore();
         if (m_CanvasTransform != null)
         {
@@ -111,7 +98,7 @@ public sealed partial class PlayerBehaviour
 
     private void OnServeButtonPressed()
     {
-        m_Served = true;
+        m_Run.Served = true;
         // Plate places in customer order, each with its customer and its index at that customer.
         var places = new List<(Transform Place, CustomerBehaviour Customer, int Index)>();
         foreach (var customer in m_Customers)
@@ -130,15 +117,19 @@ public sealed partial class PlayerBehaviour
         m_FoodBehaviours.RemoveRange(0, n);
         // The items left keep running on: they must know their new places in the stack.
         ReOrderFood(false);
+        int sent = 0;
         for (int k = 0; k < n; k++)
         {
             var item = served[k];
             if (item == null) continue;
             item.GoToTheTable(places[k].Place, places[k].Customer.Multiplier, places[k].Index);
+            sent++;
         }
 
-        if (Registry.LastOpenedCustomerIndex < 0) ExitStore();
-        else Invoke(nameof(ExitStore), 1.5f);
+        // What was served decides, not the stored customer index: plates on their way mean tables
+        // that are about to pay, so the runner waits for them.
+        if (sent == 0) ExitStore();
+        else InvokeThisLevel(nameof(ExitStore), ExitStore, 1.5f);
         World.Render.Fog = false;
     }
 
@@ -146,6 +137,7 @@ public sealed partial class PlayerBehaviour
     {
         m_CanSpeedUp = false;
         m_BaseMoney = m_EndMoney = m_Money;
+        m_Run.ExitedStore = true;
         m_ForwardSpeed = 2f * m_MaxSpeed;
         ChangeCamera(1);
         if (m_CanvasTransform == null) { UpdateEndMoney(); return; }
@@ -154,37 +146,50 @@ public sealed partial class PlayerBehaviour
         m_CanvasTransform.DOScale(1f, 1f).OnComplete(UpdateEndMoney);
     }
 
+    // The result is fixed when the runner leaves the store, but a table that pays after that has
+    // still been served in this run: its money joins the result too.
+    private void AddLateTablePayment(int change)
+    {
+        if (m_Run.ExitedStore && change != 0) m_EndMoney = Math.Max(0, m_EndMoney + change);
+    }
+
     private void OnEnterIdleArcade()
     {
         InterfaceShowJoystick(true);
         World.Render.Fog = false;
-        Invoke(nameof(EnterIdleArcade), 0.2f);
+        InvokeThisLevel(nameof(EnterIdleArcade), EnterIdleArcade, 0.2f);
     }
 
     private void OnAutoServeEnter()
     {
         World.Render.Fog = false;
-        Invoke(nameof(EnterAutoServeArea), 0.2f);
+        InvokeThisLevel(nameof(EnterAutoServeArea), EnterAutoServeArea, 0.2f);
     }
 
     public void EnterIdleArcade()
     {
         StopAtStore();
         ChangeCamera(6);
+        HandOnBaseMoney();
     }
 
     public void EnterAutoServeArea()
     {
         StopAtStore();
         ChangeCamera(9);
+        HandOnBaseMoney();
     }
+
+    // The money taken at the level end can have changed since (items still change on the way in):
+    // the waiter starts from what the runner brings to the restaurant.
+    private void HandOnBaseMoney() => EventManager.SendMoneyAmountEvent.Invoke(m_BaseMoney);
 
     /// <summary>The end area parks the runner at <paramref name="target"/>.</summary>
     public void FinishLevel(Transform target)
     {
         m_LevelEndTarget = target;
         ChangeCamera(2);
-        Invoke(nameof(FinishLevelDelayed), 0.1f);
+        InvokeThisLevel(nameof(FinishLevelDelayed), FinishLevelDelayed, 0.1f);
     }
 
     public void FinishLevelDelayed()
@@ -199,13 +204,13 @@ public sealed partial class PlayerBehaviour
     /// <summary>The thumbs-up that passes the level, 0.8 s before the game moves on.</summary>
     public void EndGame()
     {
-        if (m_Finished) return;
-        m_Finished = true;
+        if (m_Run.Finished) return;
+        m_Run.Finished = true;
         var hand = m_HandParent != null ? m_HandParent.GameObject.GetComponentInChildren<Animator>() : GetComponentInChildren<Animator>();
         hand?.CrossFadeInFixedTime(RunnerAnimations.ThumbsUp, 0.1f);
         m_HandParent?.DOLocalMove(new Vector3(0f, -0.25f, 0f), 0.2f);
         m_Shovel?.Transform.DOLocalRotate(new Vector3(-90f, 0f, 0f), 0.2f);
-        Invoke(nameof(ProgressGame), 0.8f);
+        InvokeThisLevel(nameof(ProgressGame), ProgressGame, 0.8f);
     }
 
     public void ProgressGame()
@@ -213,6 +218,17 @@ public sealed partial class PlayerBehaviour
         // Only the run in progress is passed: a second call must not skip the level result.
         var manager = Manager;
         if (manager != null && manager.GameState == GameState.Playing) manager.ProgressGame();
+    }
+
+    // A delayed step belongs to the level it was started in: once a level load has replaced the
+    // state, a step that comes due does nothing (a stop at the store, say, would stop the next run).
+    private void InvokeThisLevel(string methodName, Action step, float seconds)
+    {
+        var run = m_Run;
+        World.Scheduler.After(seconds, () =>
+        {
+            if (ReferenceEquals(run, m_Run)) step();
+        }, this, methodName);
     }
 
     private static void ChangeCamera(int index) => CameraManager.Instance?.ChangeCamera(index);

@@ -72,7 +72,7 @@ public sealed partial class PlayerBehaviour
         if (m_LevelEndReached) return;
         m_CanSpeedUp = false;
         m_ForwardSpeed = -m_MaxSpeed / 10f;
-        Invoke(nameof(StartSpeedingUp), 0.2f);
+        InvokeThisLevel(nameof(StartSpeedingUp), StartSpeedingUp, 0.2f);
     }
 
     /// <summary>An obstacle hit the stack: knocked back at half the maximum speed, then the speed recovers.</summary>
@@ -83,7 +83,7 @@ public sealed partial class PlayerBehaviour
         m_ForwardSpeed = -0.5f * m_MaxSpeed;
         World.Cameras.Shake(0.06f, 0.25f);
         FlashHand();
-        Invoke(nameof(StartSpeedingUp), 0.2f);
+        InvokeThisLevel(nameof(StartSpeedingUp), StartSpeedingUp, 0.2f);
     }
 
     public void StartSpeedingUp()
@@ -102,7 +102,7 @@ public sealed partial class PlayerBehaviour
         m_Doors.Add(door);
         door.ProcessDoor(this);
         m_EnteredDoor = true;
-        Invoke(nameof(ReleaseDoorStatus), 0.5f);
+        InvokeThisLevel(nameof(ReleaseDoorStatus), ReleaseDoorStatus, 0.5f);
     }
 
     public void ReleaseDoorStatus() => m_EnteredDoor = false;

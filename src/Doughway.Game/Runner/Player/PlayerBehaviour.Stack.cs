@@ -25,7 +25,8 @@ public sealed partial class PlayerBehaviour
         m_FoodBehaviours.Add(item);
         if (LevelRoot is { } root) item.Transform.SetParent(root, true);
         ReOrderFood(true);
-        UpdateMoney(item.Price);
+        // Its worth, not its value: a burnt item picked up again adds nothing (its value is negative).
+        CountCollected(item.Worth);
     }
 
     private void OnFoodSold(FoodData data)
@@ -34,7 +35,7 @@ public sealed partial class PlayerBehaviour
         if (item is null || !m_FoodBehaviours.Remove(item)) return;
         ReOrderFood(false);
         int p = item.Price;
-        UpdateMoney(p > 0 ? -p : 0, p > 0, item.Transform.Position);
+        BankSale(p > 0 ? -p : 0, p > 0, item.Transform.Position);
     }
 
     private void OnFoodReachedFinishLine(FoodData data)
@@ -67,7 +68,7 @@ public sealed partial class PlayerBehaviour
         var lost = m_FoodBehaviours[i];
         int b = lost != null && lost.Price >= 1 ? lost.Price : 0;
         var where = lost != null ? lost.Transform : Transform;
-        UpdateMoney(new MoneyAddedData(loss - b, where, false));
+        AddWithLabel(new MoneyAddedData(loss - b, where, false));
 
         m_FoodBehaviours.RemoveAt(i);
         ReOrderFood(false);

@@ -30,7 +30,6 @@ public sealed partial class PlayerBehaviour : Behaviour, IPlayerRunner
 
     // --- tuning (the forward and lateral speeds are replaced by the configuration and the registry) ---
 
-    public float m_ForwardSpeed = 10f;
     public float m_LateralSpeed = 5f;
     public float m_RecoveryDuration = 1f;
     public float m_ClampX = RunnerDimensions.ClampX;
@@ -38,29 +37,35 @@ public sealed partial class PlayerBehaviour : Behaviour, IPlayerRunner
 
     // --- run time ---
 
-    internal List<FoodBehaviour> m_FoodBehaviours = new();
     internal GameObject? m_Shovel;
-    internal CustomerBehaviour[] m_Customers = Array.Empty<CustomerBehaviour>();
-    internal Level? m_Level;
-    internal List<Door> m_Doors = new();
     internal float m_Dpi;
-    internal float m_MaxSpeed;
-    internal float m_DefaultSpeed;
-    internal bool m_ShouldMove;
-    internal Vector3 m_ClickPosition;
-    internal float m_CameraX;
-    internal int m_Money;
-    internal int m_EndMoney;
-    internal int m_BaseMoney;
-    internal bool m_LevelEndReached;
-    /// <summary>Serve was pressed this level: the delayed stop at the store no longer applies.</summary>
-    internal bool m_Served;
-    internal bool m_CanSpeedUp = true;
-    internal bool m_EnteredDoor;
-    internal bool m_Overridden;
-    internal bool m_AtEnd;
-    internal Transform? m_LevelEndTarget;
-    private bool m_Finished;
+
+    /// <summary>Everything that starts afresh with each level; a level load replaces it whole.</summary>
+    internal RunState m_Run = new(AuthoredForwardSpeed);
+
+    /// <summary>The forward speed before the first level load replaces it with the configured one.</summary>
+    private const float AuthoredForwardSpeed = 10f;
+
+    // The level's state under the names the runner has always used for it.
+    public float m_ForwardSpeed { get => m_Run.ForwardSpeed; set => m_Run.ForwardSpeed = value; }
+    internal List<FoodBehaviour> m_FoodBehaviours { get => m_Run.FoodBehaviours; set => m_Run.FoodBehaviours = value; }
+    internal CustomerBehaviour[] m_Customers { get => m_Run.Customers; set => m_Run.Customers = value; }
+    internal Level? m_Level { get => m_Run.Level; set => m_Run.Level = value; }
+    internal List<Door> m_Doors { get => m_Run.Doors; set => m_Run.Doors = value; }
+    internal float m_MaxSpeed { get => m_Run.MaxSpeed; set => m_Run.MaxSpeed = value; }
+    internal float m_DefaultSpeed { get => m_Run.DefaultSpeed; set => m_Run.DefaultSpeed = value; }
+    internal bool m_ShouldMove { get => m_Run.ShouldMove; set => m_Run.ShouldMove = value; }
+    internal Vector3 m_ClickPosition { get => m_Run.ClickPosition; set => m_Run.ClickPosition = value; }
+    internal float m_CameraX { get => m_Run.CameraX; set => m_Run.CameraX = value; }
+    internal int m_Money { get => m_Run.Money; set => m_Run.Money = value; }
+    internal int m_EndMoney { get => m_Run.EndMoney; set => m_Run.EndMoney = value; }
+    internal int m_BaseMoney { get => m_Run.BaseMoney; set => m_Run.BaseMoney = value; }
+    internal bool m_LevelEndReached { get => m_Run.LevelEndReached; set => m_Run.LevelEndReached = value; }
+    internal bool m_CanSpeedUp { get => m_Run.CanSpeedUp; set => m_Run.CanSpeedUp = value; }
+    internal bool m_EnteredDoor { get => m_Run.EnteredDoor; set => m_Run.EnteredDoor = value; }
+    internal bool m_Overridden { get => m_Run.Overridden; set => m_Run.Overridden = value; }
+    internal bool m_AtEnd { get => m_Run.AtEnd; set => m_Run.AtEnd = value; }
+    internal Transform? m_LevelEndTarget { get => m_Run.LevelEndTarget; set => m_Run.LevelEndTarget = value; }
 
     /// <summary>The carried stack: index 0 nearest the runner, the last element the front.</summary>
     public IReadOnlyList<FoodBehaviour> FoodBehaviours => m_FoodBehaviours;

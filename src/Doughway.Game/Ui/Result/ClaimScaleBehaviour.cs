@@ -207,20 +207,15 @@ public sealed partial class ClaimScaleBehaviour : Behaviour
 
     private void Pay(int amount)
     {
-        var gui = GuiManager.Instance;
-        if (gui != null)
+        if (BalanceOwner.Gui(World) != null)
         {
-            gui.UpdateTotalMoney(amount, false, GetButtonPosition(), true, true, true, false);
+            BalanceOwner.UpdateTotalMoney(World, amount, initial: false, GetButtonPosition(), reward: true,
+                processAtEnd: true, onlineEarning: true, payingMoney: false);
             return;
         }
         // No interface to fly the money: store it and move on at once.
         Log.Warning("The level result paid its earnings with no interface manager.");
-        if (amount != 0)
-        {
-            Registry.CoinCount = (int)Math.Clamp((long)Registry.CoinCount + amount, int.MinValue, int.MaxValue);
-            Registry.Save();
-            EventManager.TotalMoneyUpdatedEvent.Invoke(amount, false);
-        }
+        if (amount != 0) BalanceOwner.UpdateTotalMoney(World, amount, initial: false, Vector3.Zero, reward: true);
         GetComponentInParent<LevelPassedPanel>()?.ProgressPanel();
     }
 

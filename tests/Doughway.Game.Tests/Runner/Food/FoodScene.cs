@@ -18,8 +18,6 @@ internal sealed class FoodScene : IDisposable
 
     public FoodScene(FoodType type = FoodType.Pizza, float runnerSpeed = 3f, bool withRunner = true)
     {
-        EventManager.Reset();
-        RunContext.Reset();
         GameTestStore.Bind(World);
         FoodFeedback.HapticPlayed += OnHaptic;
         FoodPrefabs.Register(World.Resources);

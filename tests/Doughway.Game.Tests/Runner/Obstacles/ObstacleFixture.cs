@@ -10,7 +10,7 @@ public sealed class ObstacleFixture : IDisposable
 
     public ObstacleFixture()
     {
-        EventManager.Reset();
+        ProcessState.ResetFor(World);
         ObstaclePrefabs.Register(World.Resources);
     }
 

@@ -14,13 +14,9 @@ internal sealed class RunFixture : IDisposable
 
     public RunFixture(string levelJson, int doughValue = 2, Action<World>? beforeScene = null)
     {
-        EventManager.Reset();
-        RemoteConfigService.Instance = null;
-        Config.Reset();
-        RunContext.Reset();
         Store = new MemoryStore();
         World = new World(11) { Store = Store };
-        Registry.Init(Store, World.Time.RealClock);
+        ProcessState.ResetFor(World);
         Host = new HeadlessHost(World);
 
         Directory.CreateDirectory(Path.Combine(Root, "FoodLevels"));

@@ -70,7 +70,35 @@ public sealed class PlayerEndTests
         Assert.True(f.StepUntil(() => f.Find<FinishLineBehaviour>().Ended, 1200), "never crossed the finish line");
         EventManager.ServeButtonPressedEvent.Invoke(); // in the same frame as the serve-ready event
         f.StepSeconds(0.5f);
+        Assert.NotEqual(0f, f.Player.ForwardSpeed);
+        f.StepSeconds(1.2f);
         Assert.Equal(2f * f.Player.MaxSpeed, f.Player.ForwardSpeed, 3);
+    }
+
+    [Theory]
+    [InlineData(false, 6)]
+    [InlineData(true, 9)]
+    public void Entering_the_idle_arcade_or_the_auto_serve_area_hands_on_the_money_again(bool autoServe, int camera)
+    {
+        var level = new FixtureLevel();
+        level.Food.Add((0f, 3f, 1));
+        level.Food.Add((0f, 3.6f, 2));
+        var f = new RunnerFixture(level).Started();
+        Assert.True(f.StepUntil(() => f.StackCount == 2, 900), "the items were not collected");
+        var sent = new List<int>();
+        EventManager.SendMoneyAmountEvent.AddListener(sent.Add);
+
+        EventManager.LevelEndReached.Invoke();
+        // The stack's worth still changes after the level end (a late gate, an item's last step).
+        EventManager.MoneyAddedEvent.Invoke(new MoneyAddedData(4, f.Player.Transform));
+        if (autoServe) EventManager.AutoServeButtonReadyEvent.Invoke();
+        else EventManager.EnterIdleArcadeEvent.Invoke();
+        f.StepSeconds(0.3f);
+
+        Assert.Equal(new[] { 3, 7 }, sent);
+        Assert.Equal(7, f.Player.m_BaseMoney);
+        Assert.Equal(0f, f.Player.ForwardSpeed);
+        Assert.Same(f.Cameras.VirtualCameras[camera], f.Cameras.CurrentVirtualCamera);
     }
 
     [Fact]
@@ -81,12 +109,44 @@ public sealed class PlayerEndTests
         Assert.Equal(2, f.StackCount);
     }
 
-    [Fact]
-    public void With_no_customer_unlocked_the_runner_leaves_the_store_at_once()
+    [Theory]
+    // No customer has a table.
+    [InlineData(2, 0)]
+    // Tables, but nothing in the stack.
+    [InlineData(0, 1)]
+    public void With_nothing_served_the_runner_leaves_the_store_at_once(int items, int customerLevel)
     {
-        var f = AtStore(2, new[] { 2 }, lastOpenedCustomer: -1);
+        var f = AtStore(items, new[] { 2 }, lastOpenedCustomer: -1, customerLevel: customerLevel);
         EventManager.ServeButtonPressedEvent.Invoke();
         Assert.Equal(2f * f.Player.MaxSpeed, f.Player.ForwardSpeed, 3);
+    }
+
+    [Fact]
+    public void A_stored_index_of_no_customer_does_not_cut_short_a_serve_that_reached_a_table()
+    {
+        var f = AtStore(2, new[] { 1 }, lastOpenedCustomer: -1);
+        EventManager.ServeButtonPressedEvent.Invoke();
+        f.StepSeconds(PizzaBehaviour.TableEarnDelay);
+        Assert.Equal(0f, f.Player.ForwardSpeed);
+        EventManager.MoneyAddedEvent.Invoke(new MoneyAddedData(10, f.Player.Transform, true));
+        f.StepSeconds(0.8f);
+        Assert.Equal(2f * f.Player.MaxSpeed, f.Player.ForwardSpeed, 3);
+        Assert.Equal(13, f.Player.EndMoney);
+    }
+
+    [Fact]
+    public void A_table_that_pays_after_the_runner_left_the_store_still_raises_the_result()
+    {
+        var f = AtStore(2, new[] { 1 });
+        EventManager.ServeButtonPressedEvent.Invoke();
+        f.StepSeconds(1.6f);
+        Assert.Equal(3, f.Player.EndMoney);
+        EventManager.MoneyAddedEvent.Invoke(new MoneyAddedData(5, f.Player.Transform, true));
+        Assert.Equal(8, f.Player.EndMoney);
+        Assert.Equal(8, f.Player.Money);
+        // A loss on the way to the end area is not a table's payment: the result stays.
+        EventManager.MoneyAddedEvent.Invoke(new MoneyAddedData(-2, f.Player.Transform));
+        Assert.Equal(8, f.Player.EndMoney);
     }
 
     [Fact]

@@ -64,6 +64,25 @@ public sealed class PlayerStackTests
         Assert.Equal(0f, items[3].Transform.Position.Y, 2);
     }
 
+    [Fact]
+    public void A_burnt_item_taken_back_into_the_stack_leaves_the_run_money_at_what_is_carried()
+    {
+        var f = WithStack(3, 1, 2, 3);
+        var items = f.Player.FoodBehaviours.ToArray();
+        items[2].GetBaked();
+        items[2].GetBaked();
+        Assert.True(items[2].IsBurnt);
+        Assert.Equal(3, f.Player.Money);
+
+        // Losing the middle item scatters the burnt front one ahead, where the stack picks it up again.
+        EventManager.FoodDiedEvent.Invoke(new FoodData(items[1], 1));
+        Assert.Equal(1, f.Player.Money);
+        Assert.True(f.StepUntil(() => f.StackCount == 2, 300), "the burnt item was not picked up again");
+        Assert.Same(items[2], f.Player.FoodBehaviours[1]);
+        Assert.Equal(1, f.Player.Money);
+        Assert.Equal(f.Player.FoodBehaviours.Sum(i => i.Worth), f.Player.Money);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(3)]

@@ -12,12 +12,9 @@ internal sealed class RunnerFixture
     public RunnerFixture(FixtureLevel? level = null, int seed = 7, MemoryStore? store = null, Action<GameManager>? setup = null,
         Action<World>? beforeScene = null, (string Key, object Value)[]? config = null)
     {
-        EventManager.Reset();
-        RemoteConfigService.Instance = null;
-        Config.Reset();
         Store = store ?? new MemoryStore();
         World = new World(seed) { Store = Store };
-        Registry.Init(Store, World.Time.RealClock);
+        ProcessState.ResetFor(World);
         if (config != null)
         {
             var service = new Doughway.Game.Tests.Configuration.FakeRemoteConfigService();

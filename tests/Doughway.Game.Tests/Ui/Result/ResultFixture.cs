@@ -16,19 +16,14 @@ internal sealed class ResultFixture : IDisposable
         float delta = HeadlessHost.DefaultDelta, bool levels = false, params (string Key, object Value)[] config)
     {
         DataDir = Path.Combine(Path.GetTempPath(), "doughway-result-" + Guid.NewGuid().ToString("N"));
-        EventManager.Reset();
-        GameManager.ResetStatics();
-        ShopOwnership.Current = null;
-        Service = new FakeRemoteConfigService();
-        foreach (var (k, v) in config) Service.Set(k, v);
-        RemoteConfigService.Instance = Service;
-        Config.Reset();
-        Config.Init();
-        AdsService.Instance = Ads;
-
         Host = new HeadlessHost(new World(seed: 7), delta);
         World.App.PersistentDataPath = DataDir;
         GameTestStore.Bind(World);
+        Service = new FakeRemoteConfigService();
+        foreach (var (k, v) in config) Service.Set(k, v);
+        RemoteConfigService.Instance = Service;
+        Config.Init();
+        AdsService.Instance = Ads;
         Registry.EarnedInitialMoney = true;
         Registry.CoinCount = coins;
         Registry.CurrentLevelNo = level;

@@ -1,7 +1,7 @@
 namespace Doughway.Game;
 
-// SEAM (food branch): what a served dish asks of the end-of-run customer it lands with.
-// The restaurant's CustomerBehaviour implements it.
+// What a served dish asks of the end-of-run customer it lands with; CustomerBehaviour
+// (Restaurant/) implements it.
 /// <summary>An end-of-run customer that reacts when a dish reaches one of its plates.</summary>
 public interface IFoodCustomer
 {

@@ -1,7 +1,6 @@
 namespace Doughway.Game;
 
-// SEAM (food branch): what a served dish asks of a restaurant table. The restaurant's
-// TableBehaviour implements it.
+// What a served dish asks of a restaurant table; nothing implements this yet.
 /// <summary>A restaurant table that pays by its multiplier and reacts when food arrives.</summary>
 public interface IFoodTable
 {

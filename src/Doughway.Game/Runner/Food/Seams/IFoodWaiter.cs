@@ -1,7 +1,7 @@
 namespace Doughway.Game;
 
-// SEAM (food branch): the idle-arcade waiter as the food items see it. The waiter
-// (CharacterBehaviour, Restaurant/) implements it; it sits among the current level's children.
+// The idle-arcade waiter as the food items see it, looked for among the current level's
+// children; nothing implements this yet.
 /// <summary>The waiter whose tray takes the stack at the level end in idle-arcade mode.</summary>
 public interface IFoodWaiter
 {

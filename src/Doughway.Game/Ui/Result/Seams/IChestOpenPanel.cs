@@ -1,9 +1,8 @@
 namespace Doughway.Game;
 
 /// <summary>
-/// The chest opening shown inside the level result (its <c>ChestOpen</c> state). The chest
-/// opening's panel implements it and sits on the result's chest sub-panel object; until it does,
-/// the result passes over the chest.
+/// The chest opening shown inside the level result (its <c>ChestOpen</c> state), looked for on the
+/// result's chest sub-panel object. Nothing implements this yet, so the result passes over the chest.
 /// </summary>
 public interface IChestOpenPanel
 {

@@ -1,9 +1,9 @@
 namespace Doughway.Game;
 
 /// <summary>
-/// Where the result screens find the shop's ownership answers. The shop manager sets
-/// <see cref="Current"/> when it is created and clears it when it goes; with no shop nothing
-/// counts as owned, so chests keep filling.
+/// Where the result screens find the shop's ownership answers. Nothing sets <see cref="Current"/>
+/// yet (a shop sets it when it is created and clears it when it goes); with none nothing counts
+/// as owned, so chests keep filling.
 /// </summary>
 public static class ShopOwnership
 {
