@@ -46,12 +46,14 @@ public sealed partial class AudioManager : Behaviour
     protected override void OnEnable()
     {
         World.Audio.SoundPlayed += CountSound;
+        World.App.Quitting += LogLevelSounds;
         EventManager.LevelLoadedEvent.AddListener(OnLevelLoaded);
     }
 
     protected override void OnDisable()
     {
         World.Audio.SoundPlayed -= CountSound;
+        World.App.Quitting -= LogLevelSounds;
         EventManager.LevelLoadedEvent.RemoveListener(OnLevelLoaded);
     }
 
