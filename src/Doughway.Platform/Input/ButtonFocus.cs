@@ -25,6 +25,9 @@ public sealed class ButtonFocus
     /// <summary>The interface's reference canvas, in which buttons are placed and taps are made.</summary>
     public const float CanvasW = 1080f, CanvasH = 1920f;
 
+    /// <summary>How far inside the canvas edges the ring stays (canvas pixels).</summary>
+    public const float RingInset = 24f;
+
     private readonly List<Candidate> m_Candidates = new();
     private Button? m_Focused;
     private bool m_Shown;
@@ -49,7 +52,13 @@ public sealed class ButtonFocus
             index = index < 0 ? (move > 0 ? 0 : m_Candidates.Count - 1) : (index + move + m_Candidates.Count) % m_Candidates.Count;
             m_Focused = m_Candidates[index].Button;
         }
-        if (m_Shown && index >= 0) Ring = (m_Candidates[index].Min, m_Candidates[index].Max);
+        if (m_Shown && index >= 0)
+        {
+            // Kept inside the canvas, so the ring of a tap-anywhere area shows at its edges.
+            var inset = new Vector2(RingInset);
+            var limit = new Vector2(CanvasW, CanvasH) - inset;
+            Ring = (Vector2.Clamp(m_Candidates[index].Min, inset, limit), Vector2.Clamp(m_Candidates[index].Max, inset, limit));
+        }
         if (!press) return null;
         if (m_Shown && index >= 0) return m_Candidates[index].Center;
         return Main()?.Center;
