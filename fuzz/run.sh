@@ -2,7 +2,8 @@
 # Fuzzes one of the game's readers with afl-fuzz through SharpFuzz.
 #
 #   bash fuzz/run.sh TARGET [SECONDS]     TARGET: store | level | config | formats | catalogue
-#   bash fuzz/run.sh --replay TARGET FILE...
+#   bash fuzz/run.sh --replay TARGET FILE...   runs saved inputs once each, uninstrumented
+#   bash fuzz/run.sh --show TARGET FILE        prints the text a saved input builds
 #
 # Installs what it needs (Debian's afl++, the SharpFuzz instrumenter as a local dotnet tool),
 # publishes the targets, instruments the game's assemblies and runs afl-fuzz for SECONDS
@@ -12,23 +13,29 @@ set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 root="$(dirname "$here")"
 out="$here/out"
-bin="$out/bin"
 
-if [ "${1:-}" = "--replay" ]; then
-  shift
+if [ "${1:-}" = "--replay" ] || [ "${1:-}" = "--show" ]; then
+  mode="$1"; shift
   target="$1"; shift
-  dotnet run --project "$here/Doughway.Fuzz" -c Release -- "$target" "$@"
+  extra=(); [ "$mode" = "--show" ] && extra=(--show)
+  dotnet run --project "$here/Doughway.Fuzz" -c Release -- "$target" "${extra[@]}" "$@"
   exit $?
 fi
 
 target="${1:?usage: fuzz/run.sh TARGET [SECONDS]}"
 seconds="${2:-600}"
+# One build a target, so several targets can run side by side.
+bin="$out/bin-$target"
 
 if ! command -v afl-fuzz >/dev/null; then
   echo "Installing afl++ ..."
   apt-get update -qq && apt-get install -y -qq afl++ >/dev/null
 fi
 (cd "$here" && dotnet tool restore >/dev/null)
+
+# The keys the configuration reading knows, for the record builder of the config target; kept
+# beside the targets so a replay decodes a saved input the same way.
+grep -ohE '"[a-z][a-zA-Z0-9_]{2,40}"' "$root"/src/Doughway.Game/Config/*.cs | tr -d '"' | sort -u > "$here/Doughway.Fuzz/config-keys.txt"
 
 rm -rf "$bin"
 dotnet publish "$here/Doughway.Fuzz" -c Release -o "$bin" -v quiet -nologo >/dev/null
@@ -40,17 +47,26 @@ seeds="$out/seeds-$target"
 rm -rf "$seeds"; mkdir -p "$seeds"
 cp "$here/seeds/$target"/* "$seeds/" 2>/dev/null || true
 case "$target" in
-  level) cp "$root"/src/Doughway.Game/Resources/FoodLevels/Level00[1-3].json "$seeds/" ;;
+  level) for f in "$root"/src/Doughway.Game/Resources/FoodLevels/Level00[1-3].json; do { printf '\x01'; cat "$f"; } > "$seeds/raw-$(basename "$f")"; done ;;
   catalogue) cp "$root"/src/Doughway.Game/Resources/Accessories/*.json "$seeds/" 2>/dev/null || true ;;
 esac
 [ -n "$(ls -A "$seeds")" ] || { echo "no seed inputs for '$target' in fuzz/seeds/$target"; exit 2; }
+
+# Words the readers look for, so the fuzzer builds records instead of guessing letters.
+dict="$out/$target.dict"
+case "$target" in
+  config) grep -ohE '"[a-zA-Z][a-zA-Z0-9_]{2,40}"' "$root"/src/Doughway.Game/Config/*.cs ;;
+  level) grep -ohE '"[a-zA-Z][a-zA-Z0-9_]{2,40}"' "$root"/src/Doughway.Game/Content/LevelFiles/*.cs "$root"/src/Doughway.Game/Content/*.cs ;;
+  catalogue) grep -ohE '"[a-zA-Z][a-zA-Z0-9_]{2,40}"' "$root"/src/Doughway.Game/Shop/*.cs 2>/dev/null ;;
+esac | sort -u | sed 's/"/\\"/g; s/.*/"&"/' > "$dict" || true
+dict_arg=(); [ -s "$dict" ] && dict_arg=(-x "$dict")
 
 result="$out/$target"
 rm -rf "$result"
 # The target is the dotnet host, not an instrumented native binary; the run is headless.
 export AFL_SKIP_BIN_CHECK=1 AFL_NO_UI=1 AFL_SKIP_CPUFREQ=1 AFL_I_DONT_CARE_ABOUT_MISSING_CRASHES=1
 export DOTNET_TieredPGO=0 DOTNET_CLI_TELEMETRY_OPTOUT=1
-afl-fuzz -V "$seconds" -i "$seeds" -o "$result" -t 5000 -m none -- dotnet "$bin/Doughway.Fuzz.dll" "$target" \
+afl-fuzz -V "$seconds" "${dict_arg[@]}" -i "$seeds" -o "$result" -t 5000 -m none -- dotnet "$bin/Doughway.Fuzz.dll" "$target" \
   > "$out/$target.log" 2>&1 || true
 
 stats="$result/default/fuzzer_stats"

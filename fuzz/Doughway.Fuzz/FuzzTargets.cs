@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Text;
 using System.Text.Json;
 using Doughway.Engine;
@@ -22,6 +24,22 @@ public static class FuzzTargets
         ["formats"] = TextFormats,
     };
 
+    /// <summary>The text that a saved input of the level or config target builds; other targets' bytes as text.</summary>
+    public static string Show(string target, byte[] bytes) => bytes.Length == 0 ? "" : target switch
+    {
+        "level" => LevelText(bytes),
+        "config" => ConfigText(bytes),
+        _ => Encoding.UTF8.GetString(bytes),
+    };
+
+    private static string LevelText(byte[] bytes) => bytes[0] % 2 == 0
+        ? LevelMutation.Build(new FuzzBytes(bytes[1..]), s_Levels.Value)
+        : Encoding.UTF8.GetString(bytes, 1, bytes.Length - 1);
+
+    private static string ConfigText(byte[] bytes) => bytes[0] % 2 == 0
+        ? ConfigAnswer.Build(new FuzzBytes(bytes[1..]))
+        : Encoding.UTF8.GetString(bytes, 1, bytes.Length - 1);
+
     private static byte[] ReadAll(Stream stream)
     {
         using var buffer = new MemoryStream();
@@ -31,10 +49,17 @@ public static class FuzzTargets
 
     private static string ReadText(Stream stream) => Encoding.UTF8.GetString(ReadAll(stream));
 
-    /// <summary>A save file is read or refused; what it reads writes back to the same values.</summary>
+    /// <summary>
+    /// A save file is read or refused; what it reads writes back to the same values. An input whose
+    /// first byte is even is sealed first (magic, length and checksum made right), so the fuzzer gets
+    /// past the checksum and into the entries; an odd one is read as it stands after that byte.
+    /// </summary>
     private static void Store(Stream stream)
     {
-        var values = StoreFileFormat.TryRead(ReadAll(stream), out _);
+        var bytes = ReadAll(stream);
+        if (bytes.Length == 0) return;
+        bytes = bytes[0] % 2 == 0 ? Seal(bytes.AsSpan(1)) : bytes[1..];
+        var values = StoreFileFormat.TryRead(bytes, out _);
         if (values == null) return;
         var again = StoreFileFormat.TryRead(StoreFileFormat.Write(values), out string reason)
             ?? throw new InvalidOperationException("A save the reader accepted does not read back: " + reason);
@@ -46,12 +71,37 @@ public static class FuzzTargets
         }
     }
 
-    /// <summary>A level file is read or refused with a <see cref="LevelFileException"/>.</summary>
+    /// <summary>"DWKV", the given bytes from the version on, then the length and CRC-32 trailer.</summary>
+    private static byte[] Seal(ReadOnlySpan<byte> fromVersion)
+    {
+        var sealedBytes = new byte[4 + fromVersion.Length + 8];
+        "DWKV"u8.CopyTo(sealedBytes);
+        fromVersion.CopyTo(sealedBytes.AsSpan(4));
+        int body = 4 + fromVersion.Length;
+        BinaryPrimitives.WriteInt32LittleEndian(sealedBytes.AsSpan(body), body);
+        BinaryPrimitives.WriteUInt32LittleEndian(sealedBytes.AsSpan(body + 4), Crc32.HashToUInt32(sealedBytes.AsSpan(0, body)));
+        return sealedBytes;
+    }
+
+    private static readonly Lazy<string[]> s_Levels = new(() =>
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "Resources", "FoodLevels");
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).ToArray() : Array.Empty<string>();
+        return files.Length > 0 ? files.Select(File.ReadAllText).ToArray() : new[] { "{\"version\": 1, \"food\": \"Pizza\", \"entities\": []}" };
+    });
+
+    /// <summary>
+    /// A level file is read or refused with a <see cref="LevelFileException"/>. An input whose first
+    /// byte is even is a list of edits to a shipped level (always JSON); an odd one is the file's text.
+    /// </summary>
     private static void LevelFile(Stream stream)
     {
+        var bytes = ReadAll(stream);
+        if (bytes.Length == 0) return;
+        string text = LevelText(bytes);
         try
         {
-            LevelFileReader.Read(ReadText(stream), "fuzz.json", new List<string>());
+            LevelFileReader.Read(text, "fuzz.json", new List<string>());
         }
         catch (LevelFileException)
         {
@@ -60,14 +110,19 @@ public static class FuzzTargets
 
     /// <summary>
     /// A configuration answer: refused as a whole only when it is no JSON object; otherwise every
-    /// key is read on its own, so nothing reaches the reading's last-resort catch.
+    /// key is read on its own, so nothing reaches the reading's last-resort catch. An input whose
+    /// first byte is even is a list of key and value records (always a JSON object); an odd one is
+    /// the answer's text.
     /// </summary>
     private static void ConfigValues(Stream stream)
     {
+        var bytes = ReadAll(stream);
+        if (bytes.Length == 0) return;
+        string text = ConfigText(bytes);
         RemoteConfigValues values;
         try
         {
-            values = RemoteConfigValues.Parse(ReadText(stream));
+            values = RemoteConfigValues.Parse(text);
         }
         catch (JsonException)
         {
@@ -78,7 +133,9 @@ public static class FuzzTargets
         RemoteConfigService.Instance = service;
         Config.Reset();
         bool general = false;
-        void Watch(LogLevel level, string line) => general |= line.Contains("ReadConfigValues General", StringComparison.Ordinal);
+        // A key that fails alone names itself ("--- key: NAME"); the unnamed line is the whole reading lost.
+        void Watch(LogLevel level, string line) => general |= line.Contains("ReadConfigValues General", StringComparison.Ordinal)
+            && !line.Contains("--- key:", StringComparison.Ordinal);
         Log.AddSink(Watch);
         try
         {

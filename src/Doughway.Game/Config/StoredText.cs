@@ -63,7 +63,7 @@ public static class StoredText
         return sb.ToString();
     }
 
-    /// <summary>Pieces of an id and a whole number; malformed pieces are skipped, a repeated id keeps its last value.</summary>
+    /// <summary>Pieces of an id and a whole number; malformed pieces and empty ids are skipped, a repeated id keeps its last value.</summary>
     public static Dictionary<string, int> ParseRestaurantMap(string? text)
     {
         var map = new Dictionary<string, int>(StringComparer.Ordinal);
@@ -72,7 +72,8 @@ public static class StoredText
         {
             if (piece.Length == 0) continue;
             string[] parts = piece.Split('-');
-            if (parts.Length >= 2 && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
+            // An empty id names no table and could not be written back.
+            if (parts.Length >= 2 && parts[0].Length > 0 && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
                 map[parts[0]] = value;
         }
         return map;

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
+using Doughway.Tests.Shared;
 
 namespace Doughway.Engine.Tests.Store;
 
@@ -9,29 +9,13 @@ namespace Doughway.Engine.Tests.Store;
 /// </summary>
 public sealed class ProbeProcess : IDisposable
 {
-    private readonly Process m_Process;
+    private readonly ChildProcess m_Process;
     private readonly ManualResetEventSlim m_Ready = new();
     private readonly ManualResetEventSlim m_FirstAck = new();
-    private readonly System.Text.StringBuilder m_Errors = new();
     private int m_Started = -1;
     private int m_Acknowledged = -1;
 
-    public ProbeProcess(string storeFolder)
-    {
-        var info = new ProcessStartInfo(DotnetHost(), [ProbePath, storeFolder])
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = false,
-        };
-        m_Process = new Process { StartInfo = info };
-        m_Process.OutputDataReceived += (_, e) => OnLine(e.Data);
-        m_Process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (m_Errors) m_Errors.AppendLine(e.Data); };
-        m_Process.Start();
-        m_Process.BeginOutputReadLine();
-        m_Process.BeginErrorReadLine();
-    }
+    public ProbeProcess(string storeFolder) => m_Process = new ChildProcess(ProbePath, [storeFolder], OnLine);
 
     /// <summary>The probe beside the test assembly (copied there by the project reference).</summary>
     public static string ProbePath => Path.Combine(AppContext.BaseDirectory, "Doughway.StoreProbe.dll");
@@ -42,7 +26,7 @@ public sealed class ProbeProcess : IDisposable
     /// <summary>The last generation whose save returned (the start generation before any).</summary>
     public int LastAcknowledged => Math.Max(Volatile.Read(ref m_Started), Volatile.Read(ref m_Acknowledged));
 
-    public string ErrorOutput { get { lock (m_Errors) return m_Errors.ToString(); } }
+    public string ErrorOutput => m_Process.ErrorOutput;
 
     public bool HasExited => m_Process.HasExited;
 
@@ -50,16 +34,10 @@ public sealed class ProbeProcess : IDisposable
     public bool WaitFirstSave(TimeSpan timeout) => m_FirstAck.Wait(timeout);
 
     /// <summary>Kills the probe at once (SIGKILL on Unix) and waits until its output is read to the end.</summary>
-    public void Kill()
-    {
-        try { m_Process.Kill(entireProcessTree: true); }
-        catch (InvalidOperationException) { }
-        m_Process.WaitForExit();
-    }
+    public void Kill() => m_Process.Kill();
 
-    private void OnLine(string? line)
+    private void OnLine(string line)
     {
-        if (line is null) return;
         if (line.StartsWith("ready ", StringComparison.Ordinal))
         {
             if (int.TryParse(line.AsSpan(6), NumberStyles.Integer, CultureInfo.InvariantCulture, out var g)) Volatile.Write(ref m_Started, g);
@@ -72,21 +50,8 @@ public sealed class ProbeProcess : IDisposable
         }
     }
 
-    private static string DotnetHost()
-    {
-        var self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
-        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;
-        // The runtime lives in <root>/shared/Microsoft.NETCore.App/<version>/; the host is <root>/dotnet.
-        var root = Path.GetFullPath(Path.Combine(System.Runtime.InteropServices.RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", ".."));
-        var host = Path.Combine(root, OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet");
-        return File.Exists(host) ? host : "dotnet";
-    }
-
     public void Dispose()
     {
-        if (!m_Process.HasExited) Kill();
         m_Process.Dispose();
         m_Ready.Dispose();
         m_FirstAck.Dispose();

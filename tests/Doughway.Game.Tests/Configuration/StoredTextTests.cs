@@ -17,6 +17,8 @@ public sealed class StoredTextTests : ConfigFixture
     [InlineData("t1-5-9; ;x-1", "t1=5,x=1")]
     [InlineData("   ", "")]
     [InlineData("t1--5", "")]
+    // An empty id, found by the fuzzer: it would be dropped by the next write.
+    [InlineData("-6;t1-2", "t1=2")]
     public void Malformed_map_pieces_are_skipped_one_by_one(string stored, string expected)
     {
         var map = StoredText.ParseRestaurantMap(stored);
