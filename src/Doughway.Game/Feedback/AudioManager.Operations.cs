@@ -7,13 +7,23 @@ public sealed partial class AudioManager
 {
     private static readonly HashSet<string> s_UnknownLogged = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, (string Clip, bool Stop)> s_Operations = new(StringComparer.Ordinal);
+    private int m_CollectStreak;
+    private double m_LastCollectAt = double.NegativeInfinity;
 
     public void PlaySuccessSound() => Play(SuccessSound);
     public void PlayEarnMoneySound() => Play(EarnMoneySound);
     public void PlayFallSound() => Play(FallSound);
     public void PlayBakeSound() => Play(BakeSound);
     public void PlayPaperSound() => Play(PaperSound);
-    public void PlayCollectSound() => Play(CollectSound);
+    public void PlayCollectSound()
+    {
+        // Pick-ups in quick succession climb in pitch, so a run of dough sounds like a run.
+        double now = World.Time.GameSeconds;
+        m_CollectStreak = CollectStreak.Next(m_CollectStreak, m_LastCollectAt, now);
+        m_LastCollectAt = now;
+        if (CollectSound != null) CollectSound.Pitch = CollectStreak.Pitch(m_CollectStreak);
+        Play(CollectSound);
+    }
     public void PlayHotdogOpenerSound() => Play(HotdogOpenerSound);
     public void PlayMoneyStackSound() => Play(MoneyStackSound);
     public void StopMoneyStackSound() => Stop(MoneyStackSound);

@@ -95,6 +95,7 @@ public sealed partial class AudioManager : Behaviour
             return;
         }
         if (stop) source.Stop();
+        else if (ReferenceEquals(source, CollectSound)) PlayCollectSound();
         else Play(source);
     }
 
