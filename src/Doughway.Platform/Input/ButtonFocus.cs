@@ -7,7 +7,8 @@ namespace Doughway.Platform;
 /// Keyboard and gamepad access to the buttons on screen. Tab, Shift+Tab, the up and down arrows
 /// (or the pad's shoulder buttons) move a focus ring through the buttons that can be pressed and
 /// are not covered, in reading order; Enter (or A / Start) presses the focused one, or, with no
-/// ring shown, the main one: the biggest button on screen (on the menu, the start area). A mouse
+/// ring shown, the main one: the biggest button below the top third of the screen (on the menu,
+/// the start area; never the settings or restart corner). A mouse
 /// press hides the ring. Used on the main thread, before the frame's input reaches the world.
 /// </summary>
 public sealed class ButtonFocus
@@ -71,12 +72,18 @@ public sealed class ButtonFocus
         return -1;
     }
 
+    // The main actions sit below the top third; the corners above hold settings and restart,
+    // which a stray Enter must never press.
     private Candidate? Main()
     {
         Candidate? best = null;
         foreach (var c in m_Candidates)
-            if (best is not { } b || c.Area > b.Area * 1.01f || (MathF.Abs(c.Area - b.Area) <= b.Area * 0.01f && c.Center.Y > b.Center.Y))
-                best = c;
+        {
+            if (c.Center.Y < CanvasH / 3f) continue;
+            // The biggest wins; of two the same size, the lower one.
+            bool better = best is not { } b || c.Area > b.Area * 1.01f || (MathF.Abs(c.Area - b.Area) <= b.Area * 0.01f && c.Center.Y > b.Center.Y);
+            if (better) best = c;
+        }
         return best;
     }
 

@@ -32,6 +32,22 @@ public sealed class ButtonFocusTests
     }
 
     [Fact]
+    public void Enter_during_a_run_never_presses_the_restart_corner()
+    {
+        var (game, focus, gui) = Menu();
+        game.Host.Tap(focus.Update(game.World, move: 0, press: true, pointerUsed: false)!.Value);
+        game.Step(10);
+        Assert.Equal(GameState.Playing, game.Manager.GameState);
+        Assert.True(gui.RestartButton!.GameObject.ActiveInHierarchy);
+        var events = game.Analytics.Events.Count;
+
+        if (focus.Update(game.World, move: 0, press: true, pointerUsed: false) is { } tap) game.Host.Tap(tap);
+        game.Step(5);
+        Assert.Equal(GameState.Playing, game.Manager.GameState);
+        Assert.DoesNotContain("ingame_restart_tapped", game.Analytics.Events.Skip(events));
+    }
+
+    [Fact]
     public void Tab_moves_the_ring_in_reading_order_and_Enter_presses_the_focused_button()
     {
         var (game, focus, gui) = Menu();
