@@ -9,7 +9,7 @@ public sealed class VolumeSliderTests
     {
         var f = new FeedbackFixture();
         var canvas = UiFactory.CreateCanvas(f.World, "VolumeTest", sortOrder: 50);
-        var slider = VolumeSliderBuilder.Sound(canvas.Transform);
+        var slider = VolumeSliderBuilder.Sound(canvas.Transform, 600f);
         f.Host.Step(2);
         return (f, slider);
     }
@@ -58,7 +58,7 @@ public sealed class VolumeSliderTests
     {
         var f = new FeedbackFixture();
         var canvas = UiFactory.CreateCanvas(f.World, "VolumeTest", sortOrder: 50);
-        var slider = VolumeSliderBuilder.Music(canvas.Transform);
+        var slider = VolumeSliderBuilder.Music(canvas.Transform, 600f);
         f.Host.Step(2);
         var requests = new List<SoundRequest>();
         f.World.Audio.DrainRequests(requests);
