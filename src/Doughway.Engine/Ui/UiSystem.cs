@@ -8,7 +8,8 @@ namespace Doughway.Engine;
 /// it: <see cref="Canvases"/> in draw order, each with its <see cref="Canvas.Elements"/>.
 /// <para>
 /// Canvas pixels: the screen canvas is 1080 × 1920 for a 9:16 window; other shapes widen or
-/// heighten it so the reference rectangle always fits (<see cref="CanvasSize"/>). Origin top-left, y down.
+/// heighten it so the reference rectangle always fits (<see cref="CanvasSize"/>), or, down to
+/// <see cref="MinCanvasHeight"/>, shorten it. Origin top-left, y down.
 /// </para>
 /// </summary>
 public sealed partial class UiSystem
@@ -27,6 +28,14 @@ public sealed partial class UiSystem
     /// <summary>Root canvases in draw order (world canvases first, then screen canvases by sort order).</summary>
     public IReadOnlyList<Canvas> Canvases => m_DrawOrder;
 
+    /// <summary>
+    /// How short the screen canvas may get for a screen wider than 9:16 before it widens instead
+    /// (canvas pixels; the reference height by default, so such screens widen it). A host that
+    /// shows the interface in a portrait column of a landscape window lowers it, so the column's
+    /// text is drawn bigger.
+    /// </summary>
+    public float MinCanvasHeight { get; set; } = ReferenceResolution.Y;
+
     /// <summary>Size of the screen canvas in canvas pixels, from the screen's shape.</summary>
     public Vector2 CanvasSize
     {
@@ -35,9 +44,9 @@ public sealed partial class UiSystem
             float w = m_World.Screen.Width, h = m_World.Screen.Height;
             if (w <= 0 || h <= 0) return ReferenceResolution;
             float aspect = h / w, reference = ReferenceResolution.Y / ReferenceResolution.X;
-            return aspect >= reference
-                ? new Vector2(ReferenceResolution.X, ReferenceResolution.X * aspect)
-                : new Vector2(ReferenceResolution.Y / aspect, ReferenceResolution.Y);
+            if (aspect >= reference) return new Vector2(ReferenceResolution.X, ReferenceResolution.X * aspect);
+            float height = Math.Clamp(ReferenceResolution.X * aspect, MinCanvasHeight, ReferenceResolution.Y);
+            return new Vector2(height / aspect, height);
         }
     }
 

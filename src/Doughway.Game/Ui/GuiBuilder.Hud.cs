@@ -31,7 +31,7 @@ public static partial class GuiBuilder
         gui.SettingsButton.GetComponent<UiRect>()!.Place(UiAnchor.TopRight, new Vector2(-40f, 40f), new Vector2(130f, 130f));
         gui.SettingsButton.OnClick.AddListener(gui.OnSettingsPressed);
 
-        gui.RestartButton = GuiStyle.RoundButton(hud.Transform, "RestartButton", "arrow_left");
+        gui.RestartButton = GuiStyle.RoundButton(hud.Transform, "RestartButton", "restart");
         gui.RestartButton.GetComponent<UiRect>()!.Place(UiAnchor.TopLeft, new Vector2(40f, 40f), new Vector2(130f, 130f));
         gui.RestartButton.OnClick.AddListener(gui.RestartButtonClick);
         gui.RestartButton.OnClick.AddListener(() => GameManager.Instance?.Restart());

@@ -22,7 +22,8 @@ public static partial class GuiBuilder
             var root = canvas.Transform;
 
             // Later siblings draw on top: the panels, then the counter over their veils, then popups and flights.
-            MainMenuBuilder.Build(gui, root);
+            // The start prompt shows how to steer: hold and move.
+            MainMenuBuilder.Build(gui, root, MainMenuType.HoldMove);
             LevelResultBuilder.Build(gui, root);
             BuildJoystick(gui, root);
             BuildHud(gui, root);

@@ -6,8 +6,8 @@ namespace Doughway.Game;
 // Which panels belong to which game state, the automatic shop and painter openings.
 public sealed partial class GuiManager
 {
-    /// <summary>The level label as the game writes it: "LEVEL {0:D2}" (level 7 shows LEVEL 07).</summary>
-    public static string FormatLevelLabel(int level) => string.Format(CultureInfo.InvariantCulture, "LEVEL {0:D2}", level);
+    /// <summary>The level label as the game writes it everywhere, in the menu and in the run: level 7 shows LEVEL 7.</summary>
+    public static string FormatLevelLabel(int level) => string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", level);
 
     /// <summary>Shows exactly the panels of the current state.</summary>
     public void RefreshMainUI()

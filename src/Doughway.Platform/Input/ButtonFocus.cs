@@ -23,15 +23,14 @@ public sealed class ButtonFocus
         public float Area => (Max.X - Min.X) * (Max.Y - Min.Y);
     }
 
-    /// <summary>The interface's reference canvas, in which buttons are placed and taps are made.</summary>
-    public const float CanvasW = 1080f, CanvasH = 1920f;
-
     /// <summary>How far inside the canvas edges the ring stays (canvas pixels).</summary>
     public const float RingInset = 24f;
 
     private readonly List<Candidate> m_Candidates = new();
     private Button? m_Focused;
     private bool m_Shown;
+    // The interface canvas this frame (1080 wide; 1920 high in portrait, less in a wide window).
+    private Vector2 m_Canvas;
 
     /// <summary>The focused button's box in canvas pixels while the ring shows.</summary>
     public (Vector2 Min, Vector2 Max)? Ring { get; private set; }
@@ -43,6 +42,7 @@ public sealed class ButtonFocus
     {
         if (pointerUsed) m_Shown = false;
         Ring = null;
+        m_Canvas = world.Ui.CanvasSize;
         if (move == 0 && !press && !m_Shown) return null;
         Collect(world);
         int index = IndexOf(m_Focused);
@@ -57,7 +57,7 @@ public sealed class ButtonFocus
         {
             // Kept inside the canvas, so the ring of a tap-anywhere area shows at its edges.
             var inset = new Vector2(RingInset);
-            var limit = new Vector2(CanvasW, CanvasH) - inset;
+            var limit = m_Canvas - inset;
             Ring = (Vector2.Clamp(m_Candidates[index].Min, inset, limit), Vector2.Clamp(m_Candidates[index].Max, inset, limit));
         }
         if (!press) return null;
@@ -79,7 +79,7 @@ public sealed class ButtonFocus
         Candidate? best = null;
         foreach (var c in m_Candidates)
         {
-            if (c.Center.Y < CanvasH / 3f) continue;
+            if (c.Center.Y < m_Canvas.Y / 3f) continue;
             // The biggest wins; of two the same size, the lower one.
             bool better = best is not { } b || c.Area > b.Area * 1.01f || (MathF.Abs(c.Area - b.Area) <= b.Area * 0.01f && c.Center.Y > b.Center.Y);
             if (better) best = c;
@@ -111,9 +111,9 @@ public sealed class ButtonFocus
                 if (max.X - min.X < 8f || max.Y - min.Y < 8f) continue;
                 // A hit area with nothing drawn on it is no button to a player (a hidden tap strip),
                 // unless it takes taps anywhere on the screen (the start prompt).
-                if (!Shows(e) && (max.X - min.X) * (max.Y - min.Y) < CanvasW * CanvasH * 0.5f) continue;
+                if (!Shows(e) && (max.X - min.X) * (max.Y - min.Y) < m_Canvas.X * m_Canvas.Y * 0.5f) continue;
                 var center = (min + max) * 0.5f;
-                if (center.X < 0 || center.Y < 0 || center.X > CanvasW || center.Y > CanvasH) continue;
+                if (center.X < 0 || center.Y < 0 || center.X > m_Canvas.X || center.Y > m_Canvas.Y) continue;
                 // Only what a finger could press: the button (or a part of it) is on top at its centre.
                 var hit = ui.Raycast(center);
                 if (hit == null || !IsWithin(hit.Transform, e.Transform)) continue;

@@ -108,8 +108,12 @@ public sealed partial class DesktopHost
             sounds.Update(m_World.Audio);
 
             Raylib.BeginDrawing();
-            frames.Draw(m_World, box);
-            DrawFocusRing(box);
+            if (LoadingCard.Showing(m_World)) LoadingCard.Draw(frames.Painter, box, Raylib.GetTime());
+            else
+            {
+                frames.Draw(m_World, box);
+                DrawFocusRing(box);
+            }
             frame++;
             if (shooting && frame >= m_Options.Frames)
             {

@@ -68,7 +68,7 @@ public sealed class InputMapper
             dir = Math.Clamp(dir + pad.Direction.X, -1f, 1f);
             if (dir != 0 && !stick)
             {
-                var f = m_SteerFinger ?? new Vector2(Letterbox.CanvasW * 0.5f, Letterbox.CanvasH * 0.8f);
+                var f = m_SteerFinger ?? new Vector2(Letterbox.CanvasW * 0.5f, box.CanvasHeight * 0.8f);
                 f.X = Math.Clamp(f.X + dir * SteerSpeed * dt, 0f, Letterbox.CanvasW);
                 m_SteerFinger = f;
             }

@@ -41,12 +41,16 @@ public sealed class FrameRenderer : IDisposable
     public UiRenderer Ui { get; }
     public PreviewRenderer Previews { get; }
 
-    /// <summary>Tells the world the shape of its screen: the letterboxed 9:16 view, so the canvas is exactly 1080 × 1920.</summary>
+    /// <summary>
+    /// Tells the world the shape of its screen: the interface column, so the canvas is 1080 wide
+    /// (1920 high in portrait, shorter in a wide window) and the game projects with its aspect.
+    /// </summary>
     public static void ApplyScreen(World world, in Letterbox box)
     {
+        world.Ui.MinCanvasHeight = Letterbox.MinCanvasH;
         world.Screen.Width = box.ViewW;
         world.Screen.Height = box.ViewH;
-        world.Cameras.Aspect = Letterbox.CanvasW / Letterbox.CanvasH;
+        world.Cameras.Aspect = box.ColumnAspect;
     }
 
     public void Draw(World world, in Letterbox box)
@@ -54,7 +58,8 @@ public sealed class FrameRenderer : IDisposable
         Previews.Render(world, box, Ui);
         var cam = CameraSource.Live(world);
         DrawSky(world, box, cam);
-        Scene.Draw(world, cam, box.GlViewport, (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        // The same lens across the whole window: a wide window sees more of the scene at the sides.
+        Scene.Draw(world, cam, box.SceneViewport, (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         // Hand the 3D view to the driver now: software GL rasterises it on its own threads while
         // this one builds the interface, instead of doing both one after the other at the swap.
         GlFlush.Now();
@@ -75,22 +80,22 @@ public sealed class FrameRenderer : IDisposable
         var top = UiPainter.ToRl(rs.SkyColor);
         var horizon = UiPainter.ToRl(rs.Fog ? rs.FogColor : rs.SkyHorizonColor);
         Raylib.ClearBackground(horizon);
-        int x = (int)box.OffsetX, y = (int)box.OffsetY;
-        if (x > 0) { Raylib.DrawRectangle(0, 0, x, box.WindowH, Bars); Raylib.DrawRectangle(x + box.ViewW, 0, box.WindowW - x - box.ViewW, box.WindowH, Bars); }
+        // The scene spans the window's width; only a window taller than 9:16 has bars, above and below.
+        int y = (int)box.OffsetY;
         if (y > 0) { Raylib.DrawRectangle(0, 0, box.WindowW, y, Bars); Raylib.DrawRectangle(0, y + box.ViewH, box.WindowW, box.WindowH - y - box.ViewH, Bars); }
-        float h = HorizonFraction(cam);
+        float h = HorizonFraction(cam, box.ColumnAspect);
         int skyH = (int)MathF.Ceiling(box.ViewH * h);
-        if (skyH > 0) Raylib.DrawRectangleGradientV(x, y, box.ViewW, Math.Min(skyH, box.ViewH), top, horizon);
+        if (skyH > 0) Raylib.DrawRectangleGradientV(0, y, box.WindowW, Math.Min(skyH, box.ViewH), top, horizon);
     }
 
     /// <summary>Where the horizon crosses the view, from the top (0) to the bottom (1).</summary>
-    private static float HorizonFraction(in ViewCamera cam)
+    private static float HorizonFraction(in ViewCamera cam, float aspect)
     {
         var f = cam.Forward;
         var flat = new System.Numerics.Vector3(f.X, 0, f.Z);
         if (flat.LengthSquared() < 1e-6f) return f.Y > 0 ? 1f : 0f;
         var far = cam.Position + System.Numerics.Vector3.Normalize(flat) * 1000f;
-        var clip = System.Numerics.Vector4.Transform(new System.Numerics.Vector4(far, 1), cam.ViewProjection(Letterbox.CanvasW / Letterbox.CanvasH));
+        var clip = System.Numerics.Vector4.Transform(new System.Numerics.Vector4(far, 1), cam.ViewProjection(aspect));
         if (clip.W <= 0) return 1f;
         return Math.Clamp(0.5f - 0.5f * clip.Y / clip.W, 0f, 1f);
     }

@@ -22,7 +22,7 @@ public sealed class IconPainter
     public static readonly string[] Names =
     {
         "coin", "video", "lock", "star", "arrow", "arrow_left", "arrow_up", "arrow_down", "chest", "hand", "circle",
-        "check", "cross", "plus", "heart", "gear", "cart", "trophy", "play", "pause", "sound", "gift", "dot", "money",
+        "check", "cross", "plus", "heart", "gear", "cart", "trophy", "play", "pause", "sound", "gift", "dot", "money", "restart",
     };
 
     /// <summary>Draws icon <paramref name="name"/> centred at <paramref name="c"/> (canvas) with a side of <paramref name="size"/>.</summary>
@@ -56,6 +56,7 @@ public sealed class IconPainter
             case "pause": m_Ui.Rounded(c + new Vector2(-h * 0.6f, -h * 0.7f), new Vector2(h * 0.4f, h * 1.4f), h * 0.1f, tint); m_Ui.Rounded(c + new Vector2(h * 0.2f, -h * 0.7f), new Vector2(h * 0.4f, h * 1.4f), h * 0.1f, tint); break;
             case "sound": Sound(c, h, tint); break;
             case "gift": Gift(c, h, tint); break;
+            case "restart": Restart(c, h, tint); break;
             default:
                 if (m_Unknown.Add(name)) Log.Warning($"Icon '{name}' is not drawn by the app; showing a dot.");
                 m_Ui.Circle(c, h * 0.5f, tint);
@@ -224,6 +225,20 @@ public sealed class IconPainter
         m_Ui.Rect(c - new Vector2(h * 0.15f, h * 0.65f), new Vector2(h * 0.3f, h * 1.5f), Mul(Gold, t));
         m_Ui.Circle(c + new Vector2(-h * 0.3f, -h * 0.8f), h * 0.25f, Mul(Gold, t));
         m_Ui.Circle(c + new Vector2(h * 0.3f, -h * 0.8f), h * 0.25f, Mul(Gold, t));
+    }
+
+    // A ring open at the top right with an arrowhead at its end: "do it again", not "go back".
+    private void Restart(Vector2 c, float h, RlColor t)
+    {
+        var p = m_Ui.Point(c);
+        float r = h * 0.68f * m_Ui.Scale, w = h * 0.26f * m_Ui.Scale;
+        // Raylib angles run clockwise on screen from +x; the gap sits between -80 and -10 degrees.
+        Raylib.DrawRing(p, r - w * 0.5f, r + w * 0.5f, -10f, 280f, 36, t);
+        float a = -10f * Mathf.Deg2Rad;
+        var end = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * h * 0.68f;
+        var tangent = new Vector2(MathF.Sin(a), -MathF.Cos(a)); // towards the gap (anticlockwise on screen)
+        var normal = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        Tri(end + tangent * h * 0.42f, end + normal * h * 0.36f, end - normal * h * 0.36f, t);
     }
 
     // Triangles in canvas coordinates, any winding.

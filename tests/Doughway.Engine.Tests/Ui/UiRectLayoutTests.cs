@@ -98,4 +98,24 @@ public class UiRectLayoutTests
         Assert.Equal(new Vector2(270, 480), w.Ui.CanvasToScreen(new Vector2(540, 960)));
         Assert.Equal(new Vector2(540, 960), w.Ui.ScreenToCanvas(new Vector2(270, 480)));
     }
+
+    [Theory]
+    // A 3:4 column keeps the width and shortens to the floor.
+    [InlineData(405, 540, 1440f, 1080f, 1440f)]
+    // Between 3:4 and 9:16 the canvas is 1080 wide and as high as the shape says.
+    [InlineData(600, 960, 1440f, 1080f, 1728f)]
+    // Wider than the floor allows: it widens at the floor's height.
+    [InlineData(960, 540, 1440f, 2560f, 1440f)]
+    // With the floor at the reference height (the default) a wide screen widens as before.
+    [InlineData(1536, 2048, 1920f, 1440f, 1920f)]
+    // A tall screen is not affected by the floor.
+    [InlineData(1080, 2340, 1440f, 1080f, 2340f)]
+    public void A_lower_canvas_floor_lets_a_wide_screen_shorten_the_canvas_instead_of_widening_it(int w, int h, float floor, float x, float y)
+    {
+        var world = new World();
+        world.Ui.MinCanvasHeight = floor;
+        world.Screen.Width = w; world.Screen.Height = h;
+        Assert.Equal(x, world.Ui.CanvasSize.X, 2);
+        Assert.Equal(y, world.Ui.CanvasSize.Y, 2);
+    }
 }

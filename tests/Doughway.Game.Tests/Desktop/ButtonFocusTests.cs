@@ -76,7 +76,7 @@ public sealed class ButtonFocusTests
         {
             focus.Update(game.World, move: 1, press: false, pointerUsed: false);
             var r = focus.Ring!.Value;
-            Assert.True((r.Max.X - r.Min.X) * (r.Max.Y - r.Min.Y) < ButtonFocus.CanvasW * ButtonFocus.CanvasH * 0.5f);
+            Assert.True((r.Max.X - r.Min.X) * (r.Max.Y - r.Min.Y) < game.World.Ui.CanvasSize.X * game.World.Ui.CanvasSize.Y * 0.5f);
         }
         focus.Update(game.World, move: 0, press: false, pointerUsed: true);
         Assert.Null(focus.Ring);

@@ -159,7 +159,9 @@ public sealed class GameFlowTests
         game.Progress();
         game.Step();
         var kind = m.CurrentLevel!.Type;
-        Assert.Equal(m.ThemeSettings.For(kind)!.Skybox, game.World.Render.SkyColor);
-        Assert.Equal(m.ThemeSettings.For(kind)!.FogColor, game.World.Render.FogColor);
+        var look = m.ThemeSettings.For(kind, Registry.CurrentLevelNo)!;
+        Assert.Equal(look.Skybox, game.World.Render.SkyColor);
+        Assert.Equal(look.FogColor, game.World.Render.FogColor);
+        Assert.NotEqual(pizza.Skybox, look.Skybox); // the next pizza level takes the dish's next look
     }
 }

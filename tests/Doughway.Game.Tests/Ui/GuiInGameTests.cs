@@ -53,7 +53,7 @@ public class GuiInGameTests
             using (var game = new Game(store, dataDir))
             {
                 Assert.Equal(GameState.MainMenu, game.Manager.GameState);
-                Assert.Equal("LEVEL 01", game.Gui.LevelText!.Text);
+                Assert.Equal("LEVEL 1", game.Gui.LevelText!.Text);
                 Assert.Equal("25", game.Coins); // the starting money, once
 
                 game.Host.Tap(new Vector2(540f, 1100f));
@@ -72,13 +72,13 @@ public class GuiInGameTests
 
                 game.Host.StepSeconds(1.3f);
                 Assert.Equal(GameState.MainMenu, game.Manager.GameState);
-                Assert.Equal("LEVEL 02", game.Gui.LevelText.Text);
+                Assert.Equal("LEVEL 2", game.Gui.LevelText.Text);
                 Assert.Equal("65", game.Coins);
             }
 
             using (var again = new Game(store, dataDir))
             {
-                Assert.Equal("LEVEL 02", again.Gui.LevelText!.Text);
+                Assert.Equal("LEVEL 2", again.Gui.LevelText!.Text);
                 Assert.Equal("65", again.Coins);
                 Assert.Equal(65, Registry.CoinCount);
             }

@@ -24,10 +24,10 @@ public class GuiPanelTests
     }
 
     [Theory]
-    [InlineData(1, "LEVEL 01")]
-    [InlineData(7, "LEVEL 07")]
+    [InlineData(1, "LEVEL 1")]
+    [InlineData(7, "LEVEL 7")]
     [InlineData(123, "LEVEL 123")]
-    public void The_level_label_shows_at_least_two_digits(int level, string text)
+    public void The_menu_level_label_has_the_same_form_as_the_run_label(int level, string text)
     {
         using var f = new GuiFixture(level: level).Started();
         Assert.Equal(text, f.Gui.LevelText!.Text);
@@ -76,14 +76,16 @@ public class GuiPanelTests
     }
 
     [Fact]
-    public void The_start_prompt_breathes_and_the_restart_button_pulses()
+    public void The_start_prompt_shows_the_hold_and_move_hand_and_the_restart_button_pulses()
     {
         using var f = new GuiFixture().Started();
-        var caption = f.Gui.MainMenuPanel!.TapToStartText!;
-        var sizes = new List<float>();
-        for (int i = 0; i < 120; i++) { f.Host.Step(); sizes.Add(caption.FontSize); }
-        Assert.InRange(sizes.Min(), 86f, 87f);
-        Assert.InRange(sizes.Max(), 99f, 100f);
+        var menu = f.Gui.MainMenuPanel!;
+        Assert.Equal(MainMenuType.HoldMove, menu.MainMenuType);
+        Assert.True(menu.HoldMoveContainer!.ActiveInHierarchy);
+        var xs = new List<float>();
+        for (int i = 0; i < 120; i++) { f.Host.Step(); xs.Add(menu.HoldMoveHand!.AnchoredPosition.X); }
+        Assert.InRange(xs.Min(), MainMenuPanel.HandStart.X, MainMenuPanel.HandStart.X + 30f);
+        Assert.InRange(xs.Max(), MainMenuPanel.HandEndX - 1f, MainMenuPanel.HandEndX);
 
         f.GameManager.GameState = GameState.GameOver;
         var button = f.Gui.GameoverPanel!.TapToRestartButton!.Transform;

@@ -30,9 +30,8 @@ public sealed class PlatformMaterialAdjuster : Behaviour
     public static Theme? CurrentTheme(Component asker)
     {
         var level = asker.GetComponentInParent<Level>() ?? GameManager.Instance?.CurrentLevel;
-        var kind = level == null ? FoodType.Pizza : LevelTheme.Of(level);
         var settings = GameManager.Instance?.ThemeSettings ?? DefaultThemes;
-        return settings.For(kind);
+        return level == null ? settings.For(FoodType.Pizza) : LevelTheme.Look(level, settings);
     }
 
     private static readonly ThemeSettings DefaultThemes = ThemeSettings.CreateDefault();

@@ -27,7 +27,7 @@ public static class RestaurantPalette
     public static readonly Color Plaza = new(0.95f, 0.92f, 0.86f);
     public static readonly Color PlazaEdge = new(0.8f, 0.72f, 0.62f);
     public static readonly Color Outline = new(1f, 1f, 1f, 0.85f);
-    public static readonly Color Ghost = new(1f, 1f, 1f, 0.35f);
+    public static readonly Color Ghost = new(1f, 1f, 1f, 0.55f);
     public static readonly Color BuyGreen = new(0.3f, 0.8f, 0.35f);
     public static readonly Color VideoOrange = new(1f, 0.62f, 0.15f);
     public static readonly Color Mask = new(0.72f, 0.72f, 0.76f, 0.8f);

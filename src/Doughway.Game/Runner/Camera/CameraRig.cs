@@ -24,7 +24,7 @@ public static class CameraRig
     /// </summary>
     public static readonly Vector3 RunAimPoint = new(0f, 2.4f, -0.9f);
     /// <summary>Tilt of the running camera's holder, added to the zoom's own tilt.</summary>
-    public const float RunHolderPitch = 16f;
+    public const float RunHolderPitch = 5f;
 
     // Index: moment. Offsets are from what the shot stands over (world axes); pitch is the downward look in degrees;
     // the last number, where given, is how long the view takes to move there (otherwise the default blend).
@@ -33,14 +33,16 @@ public static class CameraRig
         // 0 running: replaced by the zoom setting on top of the aim point and holder above (about 33° down,
         // the hand low in the frame, the track and the next gate pair ahead); sideways lag comes from the runner.
         new("Run", Aim.Runner, new Vector3(0f, 1.6f, -3.2f), 17f, 60f, Vector3.Zero),
-        // 1 finish line and running on from the store: a little higher and further back, the stack and the end ahead.
-        new("LevelEnd", Aim.Runner, new Vector3(0f, 4.4f, -4.6f), 36f, 60f, new Vector3(3f, 3f, 6f), 1.2f),
+        // 1 finish line and running on from the store: further back, the stack and the end ahead, the horizon
+        // still below the counter.
+        new("LevelEnd", Aim.Runner, new Vector3(0f, 3.9f, -4.8f), 25f, 60f, new Vector3(3f, 3f, 6f), 1.2f),
         // 2 parked at the end area: over the money stack, so the shot rises with the bills up the tower.
         new("Parking", Aim.MoneyStack, new Vector3(-0.8f, 1.35f, -5.9f), 11f, 56f, new Vector3(3f, 2.2f, 3f), 1.3f),
         // 3 the tower run: the high-score tile (target set by the end area).
         new("Tower", Aim.Targeted, new Vector3(-0.35f, 0.9f, -6.2f), 0f, 56f, new Vector3(3f, 2f, 3f), 0.7f),
-        // 4 the store: high over the customer line, looking down at all six tables.
-        new("Store", Aim.Runner, new Vector3(0f, 7.8f, -1.7f), 52f, 66f, new Vector3(2f, 2f, 2f), 1.2f),
+        // 4 the store: high over the customer line, looking down at all six tables, the runner and its
+        // board in the middle of the frame so the serve button below them hides neither.
+        new("Store", Aim.Runner, new Vector3(0f, 7.8f, -3.3f), 52f, 66f, new Vector3(2f, 2f, 2f), 1.2f),
         // 5 the restaurant view of the main menu (target: the finish line; the tables lie beyond it).
         new("RestaurantView", Aim.Targeted, new Vector3(0f, 9.5f, -2.5f), 0f, 64f, Vector3.Zero),
         // 6 the idle-arcade restaurant (target: the waiter).

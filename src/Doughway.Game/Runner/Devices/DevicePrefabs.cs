@@ -82,7 +82,7 @@ public static class DevicePrefabs
 
     private static GameObject SellerDoor(World world)
     {
-        var gate = GateModels.Frame(world, "SellerDoor", DevicePalette.Bad, DevicePalette.BadPanel, "SELL $");
+        var gate = GateModels.Frame(world, "SellerDoor", DevicePalette.Bad, DevicePalette.BadPanel, "SELL");
         var logo = GateModels.Icon(gate, "Logo", DeviceMeshes.LogoBoard);
         var coin = GateModels.Icon(gate, "Coin", DeviceMeshes.Coin);
         var door = gate.AddComponent<SellerDoor>();
@@ -92,7 +92,7 @@ public static class DevicePrefabs
 
     private static GameObject DoughDoor(World world)
     {
-        var gate = GateModels.Frame(world, "DoughDoor", DevicePalette.Plain, DevicePalette.PlainPanel, "DOUGH");
+        var gate = GateModels.Frame(world, "DoughDoor", DevicePalette.Plain, DevicePalette.PlainPanel, "+0");
         GateModels.Icon(gate, "Icon", DeviceMeshes.DoughIcon);
         gate.AddComponent<DoughDoor>();
         return gate;

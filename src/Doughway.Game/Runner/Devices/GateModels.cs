@@ -49,17 +49,36 @@ public static class GateModels
         return root;
     }
 
-    /// <summary>Bold block words over a gate or machine, tilted back towards the camera behind the runner.</summary>
-    public static GateSign Sign(World world, Transform parent, string words, Color outline, float height = DeviceMeshes.GateHeight + 0.3f)
+    /// <summary>Size of a sign's board in its own pixels, and scene units per pixel (the board is about 1.3 units wide).</summary>
+    public static readonly Vector2 SignSize = new(360f, 116f);
+    public const float SignUnitsPerPixel = 0.0036f;
+
+    /// <summary>
+    /// Bold words on a board over a gate or machine, in the interface's font, its centre at
+    /// <paramref name="height"/>: high enough that the board's lower edge clears the device.
+    /// </summary>
+    public static GateSign Sign(World world, Transform parent, string words, Color board, float height = DeviceMeshes.GateHeight + 0.36f)
     {
-        var go = new GameObject(world, "Sign", parent);
-        go.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        go.Transform.LocalRotation = Vec.Euler(25f, 0f, 0f);
-        var r = go.AddComponent<MeshRenderer>();
-        r.SharedMaterial = s_Icon;
+        var canvas = UiFactory.CreateWorldCanvas(world, "Sign", SignSize, parent: parent);
+        canvas.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        canvas.DrawIn3D = true;
+        canvas.WorldUnitsPerPixel = SignUnitsPerPixel;
+        var plate = UiFactory.CreateImage(canvas.Transform, "Board", "button", board.WithAlpha(0.88f));
+        plate.GetComponent<UiRect>()!.Stretch();
+        plate.Rounded = 34f;
+        plate.RaycastTarget = false;
+        var label = UiFactory.CreateLabel(canvas.Transform, "Words", words, 70f, Color.White);
+        label.GetComponent<UiRect>()!.Stretch(left: 14f, right: 14f);
+        label.Bold = true;
+        label.OutlineWidth = 4f;
+        label.OutlineColor = new Color(0.08f, 0.08f, 0.1f);
+        label.ShadowOffset = new Vector2(0f, 4f);
+        label.Wrap = false;
+        label.AutoSize = true;
         var sign = parent.GameObject.AddComponent<GateSign>();
-        sign.m_Sign = r;
-        sign.m_Outline = outline;
+        sign.m_Board = canvas;
+        sign.m_Label = label;
+        sign.m_Height = height;
         sign.Show(words);
         return sign;
     }

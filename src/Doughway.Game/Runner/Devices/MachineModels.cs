@@ -53,7 +53,7 @@ public static class MachineModels
         var pulse = root.AddComponent<GlowPulse>();
         pulse.m_Renderer = glow;
         GateModels.Icon(root, "Flame", DeviceMeshes.Flame, 1.34f, 0.8f).Transform.LocalPosition = new Vector3(0f, 1.3f, -0.36f);
-        GateModels.Sign(world, root.Transform, "BAKE +1", DevicePalette.BrickDark, 1.95f);
+        GateModels.Sign(world, root.Transform, "BAKE +1", DevicePalette.BrickDark, 2.15f);
         root.AddComponent<BakerDoor>();
         return root;
     }
@@ -69,7 +69,7 @@ public static class MachineModels
         Part(root, "Stripe", s_Box, DevicePalette.Hazard, new Vector3(0f, 0.045f, -0.2f), new Vector3(1.26f, 0.03f, 0.04f));
         Part(root, "Housing", Rounded, DevicePalette.Machine, new Vector3(0f, 0.14f, 0.02f), new Vector3(1.0f, 0.18f, 0.32f));
         Part(root, "Rod", Mesh.Cylinder, DevicePalette.SteelDark, new Vector3(0f, 0.75f, 0.02f), new Vector3(0.1f, 0.55f, 0.1f));
-        GateModels.Sign(world, root.Transform, "PRESS +1", GateModels.Darker(DevicePalette.Machine), 0.5f);
+        GateModels.Sign(world, root.Transform, "PRESS +1", GateModels.Darker(DevicePalette.Machine), 1.62f);
         press.m_MinY = 0.3f;
         press.m_MaxY = 0.55f;
         return root;
@@ -88,7 +88,7 @@ public static class MachineModels
         stream.Transform.LocalScale = new Vector3(0.06f, 0.26f, 0.06f);
         stream.AddComponent<MeshRenderer>().Set(Mesh.Cylinder, new Material(PizzaPalette.Tomato.WithAlpha(0.75f), "SauceStream") { Transparent = true });
         root.AddComponent<MachinePulse>().m_Target = tomato.Transform;
-        GateModels.Sign(world, root.Transform, "TOMATO +1", GateModels.Darker(PizzaPalette.Tomato), 1.55f);
+        GateModels.Sign(world, root.Transform, "TOMATO +1", GateModels.Darker(PizzaPalette.Tomato), 1.75f);
         var machine = root.AddComponent<TomatoSprinkler>();
         machine.m_TomatoTemplate = PizzaModels.TomatoLayer;
         return root;
@@ -107,7 +107,7 @@ public static class MachineModels
         show.Transform.LocalScale = new Vector3(4f);
         show.AddComponent<MeshRenderer>().Set(PizzaMeshes.Saver, s_Plain);
         show.AddComponent<Spinner>().m_DegreesPerSecond = new Vector3(0f, 120f, 0f);
-        GateModels.Sign(world, root.Transform, "SAVER +2", GateModels.Darker(DevicePalette.Shape), 1.65f);
+        GateModels.Sign(world, root.Transform, "SAVER +2", GateModels.Darker(DevicePalette.Shape), 1.85f);
         return root;
     }
 
@@ -125,7 +125,7 @@ public static class MachineModels
         s.m_Type = type;
         s.m_SauceTemplate = DishExtras.Sauce(color, false);
         s.m_DoughVersionTemplate = DishExtras.Sauce(color, true);
-        GateModels.Sign(world, root.Transform, ketchup ? "KETCHUP +1" : "MUSTARD +1", GateModels.Darker(color), 1.5f);
+        GateModels.Sign(world, root.Transform, ketchup ? "KETCHUP +1" : "MUSTARD +1", GateModels.Darker(color), 1.6f);
         return root;
     }
 

@@ -19,6 +19,15 @@ public sealed partial class PlayerBehaviour
 
     private const float MergeDistanceSquared = 0.6f;
 
+    /// <summary>
+    /// How long a run label stands after its last change before it rises and fades, and how long
+    /// that takes. A label shows what just happened at that spot, not a sum that grows over the
+    /// level; the board keeps the total.
+    /// </summary>
+    public const float LabelLife = 0.9f, LabelFade = 0.45f, LabelRise = 0.45f;
+    /// <summary>Gain labels stand this far above the item, over the stack rather than on it.</summary>
+    public static readonly Vector3 GainLift = new(0f, 0.45f, 0f);
+
     /// <summary>The run's final result (the level's earnings).</summary>
     public int EndMoney => m_EndMoney;
 
@@ -26,8 +35,11 @@ public sealed partial class PlayerBehaviour
     public IReadOnlyList<Label> PositiveTexts => m_PositiveTexts;
     public IReadOnlyList<Label> NegativeTexts => m_NegativeTexts;
 
-    /// <summary>"$" and a whole amount, as every money label shows it.</summary>
+    /// <summary>"$" and a whole amount, as the board and every gain label show it.</summary>
     public static string FormatMoney(int amount) => "$" + amount.ToString("0", CultureInfo.InvariantCulture);
+
+    /// <summary>A loss label: a minus sign, "$" and the amount lost (5 reads -$5; the sign of the amount is ignored).</summary>
+    public static string FormatLoss(int amount) => "-$" + Math.Abs(amount).ToString("0", CultureInfo.InvariantCulture);
 
     // The three ways the run money changes, each under the name of its job. UpdateMoney stays the
     // name of each for the event bus and for callers outside the runner.
@@ -61,6 +73,10 @@ public sealed partial class PlayerBehaviour
     /// <summary>A change with a floating label at the place it happened; labels close together merge.</summary>
     public void AddWithLabel(MoneyAddedData data)
     {
+        // A level that ends is destroyed at the end of the frame; its items can still report a
+        // change in that frame, after the next level has loaded. That money is not this run's,
+        // and its label would stand on the next start screen.
+        if (data.Transform != null && Leaving(data.Transform)) return;
         int before = m_Money;
         m_Money = Math.Max(0, m_Money + data.Money);
         if (data.AtEnd) AddLateTablePayment(m_Money - before);
@@ -71,10 +87,12 @@ public sealed partial class PlayerBehaviour
         bool atEnd = gain && data.AtEnd;
         var list = gain ? m_PositiveTexts : m_NegativeTexts;
         var colour = gain ? m_Green : m_Red;
+        if (!gain) FeelLoss();
 
         var source = data.Transform != null ? data.Transform : Transform;
         var template = m_CoinTextTemplate;
         var anchor = source.Position + (template?.Position ?? Vector3.Zero) + new Vector3(0f, 0f, -1f);
+        if (gain && !atEnd) anchor = BesideBoard(anchor + GainLift);
 
         var found = FindStanding(list, anchor);
         int amount = Math.Abs(data.Money);
@@ -89,8 +107,9 @@ public sealed partial class PlayerBehaviour
             list.Add(label);
             Pulse(board);
             label.Color = colour;
-            label.Text = FormatMoney(amount);
+            label.Text = gain ? FormatMoney(amount) : FormatLoss(amount);
             if (atEnd) Float(label, board, list);
+            else Expire(label, board, list);
             return;
         }
 
@@ -101,13 +120,75 @@ public sealed partial class PlayerBehaviour
         if (atEnd) start += Vec.Forward;
         board.Position = start;
         board.DOMove(foundBoard.Position, 0.15f);
-        label.Text = FormatMoney(data.Money);
+        label.Text = gain ? FormatMoney(data.Money) : FormatLoss(data.Money);
         label.Color = colour.WithAlpha(0.5f);
         var go = board.GameObject;
         World.Tweens.To(() => label.Alpha, a => label.Alpha = a, 0f, 0.55f).SetDelay(0.05f).SetEase(Ease.OutCubic)
             .SetTarget(label).OnComplete(() => World.Destroy(go));
-        found.Text = FormatMoney(amount);
+        found.Text = gain ? FormatMoney(amount) : FormatLoss(amount);
         Pulse(foundBoard);
+        // The sum stands a little longer: a burst at one spot reads as one growing number.
+        if (!atEnd && !IsTableLabel(found)) Expire(found, foundBoard, list);
+    }
+
+    // Every loss is felt: a small shake of the camera, a red flash on the hand, and the gain
+    // labels still showing drop away, since what they counted has just been knocked off.
+    private void FeelLoss()
+    {
+        World.Cameras.Shake(0.05f, 0.22f);
+        FlashHand();
+        for (int i = m_PositiveTexts.Count - 1; i >= 0; i--)
+        {
+            var label = m_PositiveTexts[i];
+            if (label == null || IsTableLabel(label)) continue; // table earnings stay
+            Expire(label, LabelBoard(label), m_PositiveTexts, delay: 0f, fade: 0.2f);
+        }
+    }
+
+    /// <summary>How close to the money board a gain label may stand before it steps aside (half width, half depth).</summary>
+    public static readonly Vector2 BoardClearance = new(0.7f, 0.8f);
+
+    // A gain label that would stand on the money board steps to the side of it, so the board
+    // stays readable while the stack is short and items are collected right in front of the hand.
+    private Vector3 BesideBoard(Vector3 anchor)
+    {
+        if (m_CanvasTransform == null) return anchor;
+        var board = m_CanvasTransform.Position;
+        float dx = anchor.X - board.X;
+        if (MathF.Abs(dx) >= BoardClearance.X || MathF.Abs(anchor.Z - board.Z) >= BoardClearance.Y) return anchor;
+        anchor.X = board.X + (dx >= 0f ? BoardClearance.X : -BoardClearance.X);
+        return anchor;
+    }
+
+    private static bool Leaving(Transform t)
+    {
+        for (var p = t; p != null; p = p.Parent)
+            if (p.GameObject.IsDestroying || p.GameObject.IsDestroyed) return true;
+        return false;
+    }
+
+    // Table earnings are the big labels that float to the centre on their own.
+    private static bool IsTableLabel(Label label) => LabelBoard(label).LocalScale.X > 2f;
+
+    // After its life the label rises a little and fades, then leaves its list and the level.
+    private void Expire(Label label, Transform board, List<Label> list, float delay = LabelLife, float fade = LabelFade)
+    {
+        label.DOKill();
+        label.Alpha = 1f;
+        var start = board.Position;
+        var go = board.GameObject;
+        float t = 0f;
+        World.Tweens.To(() => t, v =>
+            {
+                t = v;
+                label.Alpha = 1f - v;
+                board.Position = start + new Vector3(0f, v * LabelRise, 0f);
+            }, 1f, fade).SetDelay(delay).SetEase(Ease.InQuad).SetTarget(label)
+            .OnComplete(() =>
+            {
+                list.Remove(label);
+                World.Destroy(go);
+            });
     }
 
     /// <summary>An item sold at a seller gate: its value leaves the run and, when positive, goes to the bank.</summary>
@@ -169,10 +250,11 @@ public sealed partial class PlayerBehaviour
         return null;
     }
 
+    // The amount a label shows, whatever its sign and "$" in front.
     private static int ShownAmount(Label label)
     {
-        var text = label.Text;
-        return text.Length > 1 && int.TryParse(text.AsSpan(1), NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0;
+        var digits = label.Text.AsSpan().TrimStart("-+$");
+        return int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int v) ? v : 0;
     }
 
     // Small offsets are pushed out to a tenth of a unit, so a merging label is seen flying in.

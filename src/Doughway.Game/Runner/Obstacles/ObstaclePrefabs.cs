@@ -85,6 +85,7 @@ public static class ObstaclePrefabs
         head.AddComponent<TriggerRelay>();
         ObstacleModels.HammerHandle(pivot, HammerDimensions.HandleLength);
         ObstacleModels.HammerHead(head);
+        HammerWarning.Build(root, head.Transform, HammerDimensions.HandleLength * MathF.Sin(HammerDimensions.Slam * Mathf.Deg2Rad));
         return root;
     }
 

@@ -16,5 +16,7 @@ public sealed partial class PlayerBehaviour
 
     partial void InterfaceShowRestartButton(bool show) => Gui?.RestartButton?.GameObject.SetActive(show);
 
+    private bool InterfaceStartAreaPressed() => Gui?.MainMenuPanel is { TouchOnStartArea: true };
+
     partial void InterfaceShowJoystick(bool show) => Gui?.Joystick?.GameObject.SetActive(show);
 }

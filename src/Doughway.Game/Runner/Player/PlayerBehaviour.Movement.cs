@@ -6,14 +6,20 @@ namespace Doughway.Game;
 // Running, steering, the camera's sideways follow, and losing speed.
 public sealed partial class PlayerBehaviour
 {
+    private bool m_TouchFromStart;
+
     protected override void Update()
     {
         if (m_AtEnd) return;
         var input = World.Input;
         var manager = Manager;
 
-        // The first touch of a level starts the run, in any game state; touches the interface took are not ours.
-        bool ownTouch = input.TouchCount > 0 && !input.TouchTakenByUi;
+        // The first touch of a level starts the run, in any game state. Touches the interface took
+        // are not ours, except one that began on the start screen: that tap starts the run, and the
+        // same finger goes on steering.
+        if (input.TouchCount == 0) m_TouchFromStart = false;
+        else if (input.GetTouch(0).Phase == TouchPhase.Began) m_TouchFromStart = InterfaceStartAreaPressed();
+        bool ownTouch = input.TouchCount > 0 && (!input.TouchTakenByUi || m_TouchFromStart);
         if (ownTouch && input.GetTouch(0).Phase == TouchPhase.Began)
         {
             var p = input.GetTouch(0).Position;

@@ -24,7 +24,7 @@ public static class MainMenuBuilder
         menu.StartArea = area.GameObject.AddComponent<Button>();
         menu.StartArea.OnClick.AddListener(gui.OnMainMenuStartClicked);
 
-        gui.LevelText = GuiStyle.Text(layer.Transform, "LevelText", "LEVEL 01", 64f);
+        gui.LevelText = GuiStyle.Text(layer.Transform, "LevelText", "LEVEL 1", 64f);
         gui.LevelText.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 176f), new Vector2(600f, 90f));
 
         var caption = GuiStyle.Text(layer.Transform, "TapToStartText", "TAP TO START", 86f);

@@ -26,6 +26,23 @@ public sealed class MainMenuPanel : Behaviour
     /// <summary>A special event runs (its panel then takes the middle of the menu).</summary>
     public static bool SpecialEventsActive => GameManager.Instance?.SpecialEventManager is ITimedQuestActivity { IsActive: true };
 
+    // The run starts as the finger goes down on the start area, not when it lifts, so "hold and
+    // move" works in one gesture: the same touch then steers the runner.
+    protected override void Update()
+    {
+        if (StartArea is not { IsPressed: true }) return;
+        if (GameManager.Instance is not { GameState: GameState.MainMenu } gm || !ReferenceEquals(gm.World, World)) return;
+        if (GuiManager.Instance is not { } gui || !ReferenceEquals(gui.World, World)) return;
+        StartFrame = Time.FrameCount;
+        gui.OnMainMenuStartClicked();
+    }
+
+    /// <summary>The frame whose touch started the run from this screen (the screen hides at once, so the runner asks this).</summary>
+    public int StartFrame { get; private set; } = -1;
+
+    /// <summary>The touch that began this frame is on the start area, or has just started the run from it.</summary>
+    public bool TouchOnStartArea => StartArea is { IsPressed: true } || StartFrame == Time.FrameCount;
+
     /// <summary>Shows the start prompt of this menu's kind and starts its motion.</summary>
     public void AnimateStart()
     {

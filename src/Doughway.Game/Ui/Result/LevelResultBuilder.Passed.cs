@@ -148,7 +148,7 @@ public static partial class LevelResultBuilder
         bar.FillAmount = 0f;
         bar.RaycastTarget = false;
         bar.GetComponent<UiRect>()!.Stretch(6f, 6f, 6f, 6f);
-        var label = GuiStyle.Text(back.Transform, "ChestPercentageText", "%0", 50f);
+        var label = GuiStyle.Text(back.Transform, "ChestPercentageText", "0%", 50f);
         label.GetComponent<UiRect>()!.Stretch();
         return (icon, bar, label, glow.GameObject);
     }

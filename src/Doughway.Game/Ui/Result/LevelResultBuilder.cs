@@ -42,9 +42,10 @@ public static partial class LevelResultBuilder
         bar.GameObject.SetActive(false);
         play.ProgressBar = bar;
 
-        // Serve: one big green button in the thumb's reach.
+        // Serve: one big green button in the thumb's reach, low enough that the stack and the
+        // money board above it stay in sight.
         var serve = UiFactory.CreateRect(layer.Transform, "ServePanel");
-        serve.Place(UiAnchor.BottomCenter, new Vector2(0f, -300f), new Vector2(640f, 220f));
+        serve.Place(UiAnchor.BottomCenter, new Vector2(0f, -150f), new Vector2(600f, 190f));
         serve.Pivot = UiAnchor.Center;
         var serveButton = GuiStyle.Button(serve.Transform, "ServeButton", "SERVE", GuiStyle.Go, 96f);
         serveButton.GetComponent<UiRect>()!.Stretch();

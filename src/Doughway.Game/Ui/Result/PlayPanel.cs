@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Doughway.Engine;
 
@@ -40,10 +39,10 @@ public sealed class PlayPanel : Behaviour
         EventManager.AutoServeButtonReadyEvent.RemoveListener(OnAutoServeButtonReady);
     }
 
-    /// <summary>On entering a run: "LEVEL {0}" with the stored level number.</summary>
+    /// <summary>On entering a run: the level label in the same form as the menu's.</summary>
     public void UpdatePanel()
     {
-        if (LevelText != null) LevelText.Text = string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", Registry.CurrentLevelNo);
+        if (LevelText != null) LevelText.Text = GuiManager.FormatLevelLabel(Registry.CurrentLevelNo);
     }
 
     private void OnServeButtonReady(CustomerBehaviour[] customers)

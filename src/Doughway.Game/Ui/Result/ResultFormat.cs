@@ -8,8 +8,8 @@ public static class ResultFormat
     /// <summary>Earnings with a leading "+": 120 reads +120.</summary>
     public static string Earnings(long amount) => "+" + amount.ToString("0", CultureInfo.InvariantCulture);
 
-    /// <summary>The chest bar's label: the percent sign in front, 0.75 reads %75.</summary>
-    public static string ChestPercent(float value) => string.Format(CultureInfo.InvariantCulture, "{0:%0}", value);
+    /// <summary>The chest bar's label: the number, then the percent sign, 0.75 reads 75% (rounded to whole percents).</summary>
+    public static string ChestPercent(float value) => (value * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
 
     /// <summary>The food picture's label: 0.4 reads 40%.</summary>
     public static string FoodPercent(float value) => (value * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";

@@ -74,7 +74,7 @@ public sealed class CameraRigTests
     }
 
     [Fact]
-    public void The_running_camera_looks_down_the_track_from_behind_and_above_the_hand()
+    public void The_running_camera_looks_down_the_track_from_behind_and_above_the_hand_with_the_horizon_below_the_counter()
     {
         var f = new RunnerFixture();
         f.StepSeconds(0.5f);
@@ -83,6 +83,11 @@ public sealed class CameraRigTests
         Assert.InRange(offset.Y, 3f, 5f);
         Assert.InRange(offset.Z, -5.5f, -3f);
         float pitch = MathF.Asin(-pose.Forward.Y) * Mathf.Rad2Deg;
-        Assert.InRange(pitch, 30f, 40f);
+        Assert.InRange(pitch, 18f, 28f);
+        // The far track meets the sky below the coin counter and the level label (their bottom is at 266).
+        float horizon = f.World.Cameras.WorldToScreen(f.RunnerPosition + new Vector3(0f, 0f, 400f)).Y;
+        Assert.InRange(horizon, 270f, 560f);
+        // The hand stands in the lower part of the view.
+        Assert.InRange(f.World.Cameras.WorldToScreen(f.RunnerPosition).Y, 1300f, 1850f);
     }
 }

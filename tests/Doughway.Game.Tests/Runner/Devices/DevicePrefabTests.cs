@@ -60,7 +60,8 @@ public sealed class DevicePrefabTests : IDisposable
     [Theory]
     [InlineData("CrustDoorThick", "THICK +1")]
     [InlineData("UpgradeDoor", "TIER 3")]
-    [InlineData("SellerDoor", "SELL $")]
+    [InlineData("SellerDoor", "SELL")]
+    [InlineData("DoughDoor", "+0")]
     [InlineData("Oven", "BAKE +1")]
     public void A_gates_words_follow_the_fields_the_level_set(string name, string words)
     {
@@ -70,6 +71,62 @@ public sealed class DevicePrefabTests : IDisposable
         });
         m_Scene.Step();
         Assert.Equal(words, go.GetComponent<GateSign>()!.Text);
+    }
+
+    [Theory]
+    [InlineData("Oven")]
+    [InlineData("CrustDoorThick")]
+    [InlineData("ShapeDoorHeart")]
+    [InlineData("UpgradeDoor")]
+    [InlineData("SellerDoor")]
+    [InlineData("DoughDoor")]
+    [InlineData("DoughPress")]
+    [InlineData("TomatoMachine")]
+    [InlineData("PizzaSaver")]
+    [InlineData("KetchupMachine")]
+    public void A_devices_words_stand_on_a_board_above_every_part_of_it(string name)
+    {
+        var go = m_Scene.Place("Prefabs/" + name, new Vector3(0f, 0f, 30f));
+        m_Scene.Step(2);
+        var sign = go.GetComponent<GateSign>()!;
+        Assert.NotNull(sign.m_Board);
+        Assert.True(sign.m_Board!.DrawIn3D);
+        float boardBottom = sign.m_Board.Transform.Position.Y - GateModels.SignSize.Y * 0.5f * GateModels.SignUnitsPerPixel;
+        foreach (var r in go.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (r.Mesh == null) continue;
+            var m = r.Transform.LocalToWorld;
+            var lo = r.Mesh.BoundsMin;
+            var hi = r.Mesh.BoundsMax;
+            float top = float.MinValue;
+            foreach (var x in new[] { lo.X, hi.X })
+                foreach (var y in new[] { lo.Y, hi.Y })
+                    foreach (var z in new[] { lo.Z, hi.Z })
+                        top = MathF.Max(top, Vector3.Transform(new Vector3(x, y, z), m).Y);
+            Assert.True(top < boardBottom, $"{r.GameObject.Name} reaches {top:0.00}, into the board at {boardBottom:0.00}");
+        }
+    }
+
+    [Theory]
+    // Far ahead of the runner the board shows whole; it is gone just before the runner reaches it.
+    [InlineData(10f, 1f)]
+    [InlineData(GateSign.FadeStart, 1f)]
+    [InlineData((GateSign.FadeStart + GateSign.FadeEnd) / 2f, 0.5f)]
+    [InlineData(GateSign.FadeEnd, 0f)]
+    [InlineData(-3f, 0f)]
+    public void A_sign_fades_out_of_the_way_as_the_runner_comes_close(float ahead, float shown)
+    {
+        Assert.Equal(shown, GateSign.NearShow(ahead), 3);
+    }
+
+    [Theory]
+    [InlineData(10f, 1f)]
+    [InlineData(40f, 0.5f)]
+    [InlineData(70f, 0f)]
+    [InlineData(90f, 0f)]
+    public void A_far_sign_fades_into_the_fog_with_the_track(float distance, float shown)
+    {
+        Assert.Equal(shown, GateSign.FogShow(distance, 10f, 70f), 3);
     }
 
     [Fact]

@@ -50,9 +50,9 @@ public sealed class RunMoneyTests
         f.Player.UpdateMoney(new MoneyAddedData(-4, At(f, 0f, 6f)));
         f.Player.UpdateMoney(new MoneyAddedData(-3, At(f, 0.5f, 6.4f)));
         var red = Assert.Single(f.Player.NegativeTexts);
-        Assert.Equal("$7", red.Text);
+        Assert.Equal("-$7", red.Text);
         Assert.Equal(f.Player.m_Red, red.Color);
-        Assert.Contains(AllLabels(f), l => l.Text == "$-3");
+        Assert.Contains(AllLabels(f), l => l.Text == "-$3");
         Assert.Equal(13, f.Player.Money);
     }
 
@@ -76,21 +76,67 @@ public sealed class RunMoneyTests
         f.Player.UpdateMoney(new MoneyAddedData(-5, spot));
         Assert.Equal(0, f.Player.Money);
         Assert.Equal("$0", f.Player.m_CoinText!.Text);
-        Assert.Equal("$5", Assert.Single(f.Player.NegativeTexts).Text);
+        Assert.Equal("-$5", Assert.Single(f.Player.NegativeTexts).Text);
     }
 
     [Fact]
-    public void Labels_stand_on_the_level_where_the_money_changed()
+    public void A_loss_label_shows_the_amount_just_lost_not_the_sum_of_earlier_losses_at_that_spot()
+    {
+        var (f, spot) = Fixture();
+        f.Player.UpdateMoney(new MoneyAddedData(40, At(f, 0f, 1f)));
+        f.Player.UpdateMoney(new MoneyAddedData(-12, spot));
+        Assert.Equal("-$12", Assert.Single(f.Player.NegativeTexts).Text);
+        // Knocked back, the runner meets the same hammer again: the new label reads the new loss.
+        f.StepSeconds(PlayerBehaviour.LabelLife + PlayerBehaviour.LabelFade + 0.1f);
+        Assert.Empty(f.Player.NegativeTexts);
+        f.Player.UpdateMoney(new MoneyAddedData(-22, spot));
+        Assert.Equal("-$22", Assert.Single(f.Player.NegativeTexts).Text);
+        Assert.Equal(6, f.Player.Money);
+    }
+
+    [Theory]
+    [InlineData(5, "-$5")]
+    [InlineData(-5, "-$5")]
+    [InlineData(0, "-$0")]
+    [InlineData(1234, "-$1234")]
+    public void A_loss_reads_with_a_minus_sign_before_the_dollar(int amount, string text)
+    {
+        Assert.Equal(text, PlayerBehaviour.FormatLoss(amount));
+    }
+
+    [Fact]
+    public void A_loss_drops_the_gain_labels_still_showing_shakes_the_camera_and_flashes_the_hand()
+    {
+        var (f, spot) = Fixture();
+        f.Player.UpdateMoney(new MoneyAddedData(6, spot));
+        Assert.Single(f.Player.PositiveTexts);
+        f.Player.UpdateMoney(new MoneyAddedData(-6, At(f, 0f, 9f)));
+        Assert.True(f.World.Cameras.IsShaking);
+        var hand = f.Player.m_HandParent!.GameObject.GetComponentsInChildren<MeshRenderer>().First();
+        Assert.NotEqual(Color.White, hand.Material.Tint);
+        f.StepSeconds(0.3f);
+        Assert.Empty(f.Player.PositiveTexts);
+        Assert.Equal(Color.White, hand.Material.Tint);
+    }
+
+    [Fact]
+    public void A_gain_label_stands_over_the_place_where_the_money_changed_then_rises_and_fades_away()
     {
         var (f, spot) = Fixture(z: 7f);
         f.Player.UpdateMoney(new MoneyAddedData(2, spot));
         var label = Assert.Single(f.Player.PositiveTexts);
         var board = label.GetComponentInParent<Canvas>()!.Transform;
-        var expected = spot.Position + f.Player.m_CoinTextTemplate!.Position + new Vector3(0f, 0f, -1f);
+        var expected = spot.Position + f.Player.m_CoinTextTemplate!.Position + new Vector3(0f, 0f, -1f) + PlayerBehaviour.GainLift;
         Assert.Equal(expected, board.Position);
         Assert.True(board.IsChildOf(f.Manager.CurrentLevel!.Transform));
-        f.StepSeconds(3f);
+        f.StepSeconds(PlayerBehaviour.LabelLife - 0.1f);
         Assert.Equal(expected, board.Position);
+        f.StepSeconds(PlayerBehaviour.LabelFade / 2f + 0.1f);
+        Assert.True(board.Position.Y > expected.Y, "it rises out of the way");
+        Assert.True(label.Alpha < 1f);
+        f.StepSeconds(PlayerBehaviour.LabelFade);
+        Assert.Empty(f.Player.PositiveTexts);
+        Assert.True(board.GameObject.IsDestroyed);
     }
 
     [Fact]
@@ -146,16 +192,31 @@ public sealed class RunMoneyTests
         Assert.Equal(ConfigDefaults.InitialMoney, Registry.CoinCount);
     }
 
-    [Fact]
-    public void A_standing_label_the_camera_has_passed_is_switched_off_but_keeps_its_place()
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(-0.3f)]
+    public void A_gain_label_that_would_cover_the_money_board_stands_beside_it(float x)
     {
-        var (f, spot) = Fixture(z: 1f);
+        var (f, _) = Fixture();
+        var board = f.Player.m_CanvasTransform!.Position;
+        var template = f.Player.m_CoinTextTemplate!.Position;
+        // An item whose label would land right on the board.
+        var spot = At(f, board.X + x, board.Z - template.Z + 1f);
         f.Player.UpdateMoney(new MoneyAddedData(2, spot));
-        var board = Assert.Single(f.Player.PositiveTexts).GetComponentInParent<Canvas>()!.GameObject;
-        Assert.True(board.ActiveSelf);
-        f.StepSeconds(3f);
-        Assert.False(board.ActiveSelf);
-        Assert.Single(f.Player.PositiveTexts);
-        Assert.False(board.IsDestroyed);
+        var label = Assert.Single(f.Player.PositiveTexts).GetComponentInParent<Canvas>()!.Transform.Position;
+        Assert.Equal(PlayerBehaviour.BoardClearance.X, MathF.Abs(label.X - board.X), 3);
+        Assert.Equal(MathF.Sign(x), MathF.Sign(label.X - board.X));
+    }
+
+    [Fact]
+    public void A_label_that_keeps_merging_stays_up_and_shows_the_sum_of_the_burst()
+    {
+        var (f, spot) = Fixture(z: 9f);
+        for (int i = 0; i < 4; i++)
+        {
+            f.Player.UpdateMoney(new MoneyAddedData(1, spot));
+            f.StepSeconds(PlayerBehaviour.LabelLife * 0.8f);
+        }
+        Assert.Equal("$4", Assert.Single(f.Player.PositiveTexts).Text);
     }
 }

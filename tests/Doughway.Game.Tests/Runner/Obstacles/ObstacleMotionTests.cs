@@ -219,4 +219,31 @@ public sealed class ObstacleMotionTests
         Assert.Equal(new Vector3(1.6f, 1f, 2f), gap.GetComponent<BoxCollider>()!.Size);
         Assert.Equal(new Vector3(1.6f, 1f, 2f), gap.Transform.Find("Model")!.LocalScale);
     }
+
+    [Theory]
+    // Upright, or swinging to the other side, the pad stays dim; it lights up as the head comes down on it.
+    [InlineData(0f, 1.1f, 0f)]
+    [InlineData(-0.8f, 1.1f, 0f)]
+    [InlineData(0.55f, 1.1f, 0.125f)]
+    [InlineData(1.1f, 1.1f, 1f)]
+    [InlineData(-1.1f, -1.1f, 1f)]
+    [InlineData(1.3f, 1.1f, 1f)]
+    public void A_hammer_pad_glows_as_the_head_comes_down_on_it(float headX, float landX, float glow)
+    {
+        Assert.Equal(glow, HammerWarning.Glow(headX, landX), 3);
+    }
+
+    [Fact]
+    public void The_pad_under_the_hammers_stroke_is_lit_when_the_head_lands()
+    {
+        using var f = new ObstacleFixture();
+        var warning = f.Place("Hammer", Vector3.Zero).GetComponent<HammerWarning>()!;
+        float brightest = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            f.Run(1f / 60f);
+            brightest = MathF.Max(brightest, warning.m_Pads.Max(p => p!.Material.Color.A));
+        }
+        Assert.True(brightest > 0.7f, $"the pads stayed dim ({brightest:0.00})");
+    }
 }

@@ -104,7 +104,7 @@ public class StartPromptTests
         f.Manager.GameState = GameState.Playing;
         f.Manager.GameState = GameState.MainMenu;
         f.Step();
-        Assert.True(f.Gui.MainMenuPanel!.TapToStartText!.IsTweening());
+        Assert.True(f.Gui.MainMenuPanel!.HoldMoveHand!.IsTweening());
 
         f.Host.Tap(new Vector2(540f, 900f));
 

@@ -46,11 +46,11 @@ public class ChestProgressRuleTests
     }
 
     [Theory]
-    [InlineData(0.75f, "%75")]
-    [InlineData(0.25f, "%25")]
-    [InlineData(0f, "%0")]
-    [InlineData(1f, "%100")]
-    public void The_chest_label_puts_the_percent_sign_first(float value, string text)
+    [InlineData(0.75f, "75%")]
+    [InlineData(0.25f, "25%")]
+    [InlineData(0f, "0%")]
+    [InlineData(1f, "100%")]
+    public void The_chest_label_puts_the_percent_sign_after_the_number(float value, string text)
     {
         Assert.Equal(text, ResultFormat.ChestPercent(value));
     }

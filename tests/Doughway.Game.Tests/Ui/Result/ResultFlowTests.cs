@@ -53,9 +53,9 @@ public class ResultFlowTests
         Assert.Equal(LevelPassedPanelState.Main, f.Panel.State);
         Assert.True(f.Score.GameObject.ActiveSelf);
         // The stored level is already the next one: its chest starts again at 0 %.
-        Assert.Equal("%0", f.Score.ChestPercentageText!.Text);
+        Assert.Equal("0%", f.Score.ChestPercentageText!.Text);
         f.Seconds(1.6f);
-        Assert.Equal("%25", f.Score.ChestPercentageText.Text);
+        Assert.Equal("25%", f.Score.ChestPercentageText.Text);
         Assert.Equal(0.25f, f.Score.ChestProgress!.FillAmount, 3);
 
         f.TapGet();
@@ -133,11 +133,11 @@ public class ResultFlowTests
         Assert.False(f.Score.m_UnlockableParent!.ActiveInHierarchy);
         Assert.True(f.Score.ProgressParent!.ActiveInHierarchy);
         // Level 42 is the second of its chest: 25 % → 50 %.
-        Assert.Equal("%25", f.Score.ChestPercentageText!.Text);
+        Assert.Equal("25%", f.Score.ChestPercentageText!.Text);
         f.Seconds(0.4f);
-        Assert.Equal("%25", f.Score.ChestPercentageText.Text); // the fill waits half a second
+        Assert.Equal("25%", f.Score.ChestPercentageText.Text); // the fill waits half a second
         f.Seconds(1.2f);
-        Assert.Equal("%50", f.Score.ChestPercentageText.Text);
+        Assert.Equal("50%", f.Score.ChestPercentageText.Text);
     }
 
     [Fact]
@@ -150,9 +150,9 @@ public class ResultFlowTests
 
         Assert.True(f.Panel.ProgressParent!.ActiveInHierarchy);
         Assert.True(f.Panel.TapToNextLevelButton!.GameObject.ActiveInHierarchy);
-        Assert.Equal("%25", f.Panel.ChestPercentageText!.Text);
+        Assert.Equal("25%", f.Panel.ChestPercentageText!.Text);
         f.Seconds(1.6f);
-        Assert.Equal("%50", f.Panel.ChestPercentageText.Text);
+        Assert.Equal("50%", f.Panel.ChestPercentageText.Text);
         Assert.Equal(GameState.LevelPassed, f.State);
         f.Seconds(0.6f);
         Assert.Equal(GameState.MainMenu, f.State);
