@@ -6,16 +6,20 @@ using Doughway.RenderBench;
 using Raylib_cs;
 
 // Render benchmark: the demonstration scene (engine step + 3D + full interface) at 300 and 1,000
-// objects, and a bare Raylib-cs loop drawing the same meshes with the same shader, measured in the
+// objects, the idle-arcade restaurant with all four restaurants open (--scene restaurant for it
+// alone), and a bare Raylib-cs loop drawing the same meshes with the same shader, measured in the
 // same window without the frame limiter. Run under a display, e.g.:
 //   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --project bench/Doughway.RenderBench -c Release
 int frames = 600, warmup = 180;
-int[] counts = { 300, 1000 };
+// The count that stands for the restaurant view instead of a number of demo objects.
+const int RestaurantView = -1;
+int[] counts = { 300, 1000, RestaurantView };
 for (int i = 0; i < args.Length - 1; i++)
 {
     if (args[i] == "--frames") frames = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
     if (args[i] == "--warmup") warmup = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
     if (args[i] == "--objects") counts = new[] { int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture) };
+    if (args[i] == "--scene" && args[i + 1] == "restaurant") counts = new[] { RestaurantView };
 }
 bool listBatches = args.Contains("--batches");
 string? shots = null;
@@ -32,7 +36,12 @@ using (var frame = new FrameRenderer(null))
     foreach (int n in counts)
     {
         var world = new World(12345);
-        using (world.BeginConstruction()) DemoScene.Build(world, n, compact: true);
+        using (world.BeginConstruction())
+        {
+            if (n == RestaurantView) RestaurantScene.Build(world);
+            else DemoScene.Build(world, n, compact: true);
+        }
+        string name = n == RestaurantView ? "restaurant, four restaurants open + interface" : $"demo, {n} objects + interface";
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var times = new double[frames];
         var stepMs = new double[frames];
@@ -61,12 +70,12 @@ using (var frame = new FrameRenderer(null))
         cpu.Stop(frames);
         Console.WriteLine($"demo {n}: CPU per frame {cpu.ProcessMs:0.00} ms in all threads, {cpu.ThreadMs:0.00} ms on this one");
         Console.WriteLine($"demo {n}: median engine step {Median(stepMs):0.00} ms, drawing calls {Median(drawMs):0.00} ms, the rest (finishing the frame, presenting) {Median(times) - Median(stepMs) - Median(drawMs):0.00} ms");
-        if (shots != null) SaveShot(Path.Combine(shots, $"demo-{n}.png"));
+        if (shots != null) SaveShot(Path.Combine(shots, n == RestaurantView ? "restaurant.png" : $"demo-{n}.png"));
         Console.WriteLine($"demo {n}: {frame.Scene.LastTriangles} triangles in {frame.Scene.LastBatches} calls");
         if (listBatches)
             foreach (var b in frame.Scene.LastOpaque.Concat(frame.Scene.LastTransparent))
                 Console.WriteLine($"  {b.Mesh.Source.Name,-22} x{b.Count,5}  {b.Mesh.VertexCount,4} vertices  {b.Mesh.IndexCount / 3,4} triangles each{(b.Key.Transparent ? "  transparent" : "")}");
-        results.Add(FrameStats.From($"demo, {n} objects + interface", frame.Scene.LastInstances, frame.Scene.LastBatches, times, bytes));
+        results.Add(FrameStats.From(name, frame.Scene.LastInstances, frame.Scene.LastBatches, times, bytes));
 
         // The bare loop: what was drawn in the app's last frame, without the engine and the interface.
         using var bare = new BareLoop(frame.Scene);
@@ -87,7 +96,7 @@ using (var frame = new FrameRenderer(null))
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         cpu.Stop(frames);
         Console.WriteLine($"bare {n}: CPU per frame {cpu.ProcessMs:0.00} ms in all threads, {cpu.ThreadMs:0.00} ms on this one");
-        results.Add(FrameStats.From($"bare Raylib-cs loop, same meshes ({n})", bare.Instances, bare.Batches, times, bytes));
+        results.Add(FrameStats.From(n == RestaurantView ? "bare Raylib-cs loop, same meshes (restaurant)" : $"bare Raylib-cs loop, same meshes ({n})", bare.Instances, bare.Batches, times, bytes));
         foreach (var root in world.Roots.ToArray()) world.DestroyImmediate(root);
     }
 }

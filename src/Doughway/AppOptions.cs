@@ -48,7 +48,7 @@ public sealed class AppOptions
         ("--no-frame-limit", "", "draw as fast as possible instead of 60 frames per second"),
         ("--autoplay", "", "let the built-in player play, in the window or with --headless"),
         ("--levels", "N", "with --autoplay: stop after N levels"),
-        ("--config", "PATH", "remote configuration values to use"),
+        ("--config", "PATH", "remote configuration values to use (default: the game's own, shipped beside it; none: no service)"),
         ("--config-url", "URL", "fetch the remote configuration values from an address"),
         ("--level", "N", "start at level N"),
         ("--ads", "MODE", "rewarded videos on the desktop: always (default), never, or flaky"),

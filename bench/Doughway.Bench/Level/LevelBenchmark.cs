@@ -8,8 +8,10 @@ namespace Doughway.Bench;
 /// <summary>
 /// The whole game headless: the start-up scene, the game scene, the level files and the
 /// interface, with the autoplay playing levels 1..N at 60 frames per second of game time (menu,
-/// run, finish line and result screen of each). Per level: frames, wall time, speed over real
-/// time and the managed bytes allocated per frame.
+/// run, finish line and result screen of each), once ending in the customer line (no
+/// configuration service) and once in the idle-arcade restaurant (a configuration that leaves it
+/// on: the waiter serves, collects and pays for tables). Per level: frames, wall time, speed over
+/// real time and the managed bytes allocated per frame.
 /// </summary>
 public static class LevelBenchmark
 {
@@ -26,27 +28,33 @@ public static class LevelBenchmark
     /// </summary>
     public static int Run(int levels, int warmLevels)
     {
-        if (warmLevels > 0)
+        int result = 0;
+        foreach (bool idleArcade in new[] { false, true })
         {
-            var warm = Play(warmLevels, print: false);
-            var first = Total(warm.Take(Math.Min(levels, warm.Count)).ToList());
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"warm-up: {warmLevels} levels first; its first {Math.Min(levels, warm.Count)} (code still being compiled) ran at {first.SpeedUp:0} x real time, {first.MicrosPerFrame:0.0} us/frame"));
+            Console.WriteLine(idleArcade ? "--- idle-arcade restaurant ---" : "--- customer line ---");
+            if (warmLevels > 0)
+            {
+                var warm = Play(warmLevels, print: false, idleArcade);
+                var first = Total(warm.Take(Math.Min(levels, warm.Count)).ToList());
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"warm-up: {warmLevels} levels first; its first {Math.Min(levels, warm.Count)} (code still being compiled) ran at {first.SpeedUp:0} x real time, {first.MicrosPerFrame:0.0} us/frame"));
+            }
+            var rows = Play(levels, print: true, idleArcade);
+            if (rows.Count != levels) result = 2;
         }
-        var rows = Play(levels, print: true);
-        return rows.Count == levels ? 0 : 2;
+        return result;
     }
 
     private static LevelRow Total(List<LevelRow> rows)
         => new(0, "", rows.Sum(r => r.Frames), rows.Sum(r => r.Seconds), rows.Sum(r => r.Bytes));
 
-    private static List<LevelRow> Play(int levels, bool print)
+    private static List<LevelRow> Play(int levels, bool print, bool idleArcade)
     {
         var store = new MemoryStore();
         store.SetInt(Registry.CurrentLevelKey, 1);
         store.SetInt(Registry.LastOpenedCustomerIndexKey, 0);
         var world = new World(11, new ManualRealClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local))) { Store = store };
-        GameApp.Create(world, new GameServices());
+        GameApp.Create(world, new GameServices { RemoteConfig = idleArcade ? new ReadConfiguration() : null });
         AutoplayDriver.Attach(world);
 
         var rows = new List<LevelRow>(levels);

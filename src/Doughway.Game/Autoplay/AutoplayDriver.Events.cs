@@ -23,6 +23,7 @@ public sealed partial class AutoplayDriver
         EventManager.EnterIdleArcadeEvent.AddListener(OnEnterIdleArcade);
         EventManager.ServeButtonPressedEvent.AddListener(OnServed);
         EventManager.AutoServeButtonPressedEvent.AddListener(OnServed);
+        EventManager.TableBoughtEvent.AddListener(OnTableBought);
     }
 
     private void Unsubscribe()
@@ -36,6 +37,7 @@ public sealed partial class AutoplayDriver
         EventManager.EnterIdleArcadeEvent.RemoveListener(OnEnterIdleArcade);
         EventManager.ServeButtonPressedEvent.RemoveListener(OnServed);
         EventManager.AutoServeButtonPressedEvent.RemoveListener(OnServed);
+        EventManager.TableBoughtEvent.RemoveListener(OnTableBought);
     }
 
     private void OnLevelLoaded(Level level)
@@ -45,6 +47,7 @@ public sealed partial class AutoplayDriver
         m_Everyone.Clear();
         m_Carried.Clear();
         m_ServeReady = m_AutoServeReady = m_IdleArcade = m_Served = m_Parked = false;
+        ResetRestaurant();
         m_Pointer = null;
         m_TapAt = null;
         m_Released = false;

@@ -9,6 +9,7 @@ public sealed partial class AutoplayDriver
     {
         m_Pointer = null;
         float now = m_Report.Seconds;
+        if (manager.UseIdleArcade) NoteRestaurant(manager);
         if (!m_Served)
         {
             if (m_ServeReady)
@@ -28,7 +29,7 @@ public sealed partial class AutoplayDriver
             }
             if (m_IdleArcade)
             {
-                if (now - m_ReadyAt > 8f) Fallback("the restaurant is not played by the autoplay", manager.ProgressGame);
+                PlayRestaurant(manager);
                 return;
             }
             // The front of a long stack reaches the level end well before the runner crosses the line.

@@ -94,6 +94,7 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
     {
         m_Pointer = null;
         if (m_StateTime < 0.3f) return;
+        if (TapEarningClaim()) return;
         if (Tap(s_StartButtons)) return;
         if (m_StateTime > 1f && TapFreeSpot()) return;
         if (m_StateTime > 2f) Fallback("no start area", manager.ProgressGame);

@@ -17,6 +17,12 @@ public sealed class AutoplayLevelReport
     public int StackAtFinish;
     /// <summary>Run money when the finish line was crossed.</summary>
     public int MoneyAtFinish;
+    /// <summary>The level was played in the idle-arcade restaurant.</summary>
+    public bool Restaurant;
+    /// <summary>The waiter's money when it reached the level end (the level's earnings in the restaurant).</summary>
+    public int RestaurantMoney;
+    /// <summary>Restaurant tables bought during the level, and what the waiter paid towards tables from the balance.</summary>
+    public int TablesBought, TablesSpent;
     /// <summary>"passed", "failed", "timeout" or "" while playing.</summary>
     public string Result = "";
     public float Seconds;
@@ -57,6 +63,7 @@ public sealed class AutoplayLevelReport
         var s = new StringBuilder(string.Format(CultureInfo.InvariantCulture,
             "level {0,3}  food {1,-9}  collected {2,3}  lost {3,3}  at finish {4,3} items ${5,-5}  {6,-7}  {7,6:0.0} s",
             Level, Food, Collected, Lost, StackAtFinish, MoneyAtFinish, Result, Seconds));
+        if (Restaurant) s.Append(CultureInfo.InvariantCulture, $"  restaurant ${RestaurantMoney,-5} tables +{TablesBought} for ${TablesSpent}");
         if (!Settled) return s.ToString();
         s.Append(CultureInfo.InvariantCulture, $"  served {Served,2}");
         if (Sold > 0) s.Append(CultureInfo.InvariantCulture, $"  sold ${Sold}");

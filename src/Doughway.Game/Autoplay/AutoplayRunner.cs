@@ -35,7 +35,7 @@ public sealed class AutoplayRunner
     private AutoplayLevelReport? m_Pending;
     private bool m_FirstLevel = true, m_Started, m_ResultLeft;
     private int? m_LastBalance;
-    private int m_BalanceBeforeRun, m_BestBefore, m_BalanceAtResult, m_PaidEvents, m_Paid, m_Spent, m_Bought, m_Served, m_Sold, m_ResultEndMoney;
+    private int m_BalanceBeforeRun, m_BestBefore, m_BalanceAtResult, m_PaidEvents, m_Paid, m_Spent, m_Bought, m_Served, m_Sold, m_ResultEndMoney, m_TablesSpent;
     private bool m_EndAreaEnded;
     private readonly List<string> m_Fallbacks = new();
     private readonly List<string> m_Failures = new();
@@ -161,9 +161,11 @@ public sealed class AutoplayRunner
     private void OnMoneyUpdated(int amount, bool initial)
     {
         _ = initial;
+        var state = GameManager.Instance?.GameState;
+        // The restaurant's tables are paid from the balance while the waiter walks.
+        if (amount < 0 && state == GameState.Playing && GameManager.Instance?.UseIdleArcade == true) m_TablesSpent -= amount;
         if (amount <= 0) return;
         // Seller gates bank their money during the run; the result pays once it is shown.
-        var state = GameManager.Instance?.GameState;
         if (state == GameState.Playing) m_Sold += amount;
         if (state != GameState.LevelPassed) return;
         m_Paid += amount;
@@ -232,7 +234,9 @@ public sealed class AutoplayRunner
         m_BalanceAtResult = Registry.CoinCount;
         m_ResultAt = m_World.Time.TimeSinceStart;
         m_EndAreaEnded = m_World.FindObjectOfType<EndAreaBehaviour>() is { Ended: true };
-        m_ResultEndMoney = (manager?.PlayerBehaviour as PlayerBehaviour)?.EndMoney ?? 0;
+        // In the idle-arcade restaurant the active waiter's money is the level's earnings.
+        var waiter = manager?.CurrentLevel?.GetComponentInChildren<IWaiterMoney>();
+        m_ResultEndMoney = waiter?.Money ?? (manager?.PlayerBehaviour as PlayerBehaviour)?.EndMoney ?? 0;
         ReleaseTap();
     }
 
@@ -242,6 +246,7 @@ public sealed class AutoplayRunner
         report.BalanceBefore = m_BalanceBeforeRun;
         report.Bought = m_Bought;
         report.Spent = m_Spent;
+        report.TablesSpent = m_TablesSpent;
         report.Served = m_Served;
         report.Sold = m_Sold;
         report.Paid = m_Paid;
@@ -268,8 +273,8 @@ public sealed class AutoplayRunner
     {
         var f = r.Failures;
         if (!m_Started) f.Add("the run never started from the main menu");
-        if (m_BalanceAtResult != r.BalanceBefore - r.Spent + r.Sold)
-            f.Add($"the balance moved by ${m_BalanceAtResult - r.BalanceBefore} during the run, the customers cost ${r.Spent} and sales paid ${r.Sold}");
+        if (m_BalanceAtResult != r.BalanceBefore - r.Spent - r.TablesSpent + r.Sold)
+            f.Add($"the balance moved by ${m_BalanceAtResult - r.BalanceBefore} during the run, the customers cost ${r.Spent}, the tables ${r.TablesSpent} and sales paid ${r.Sold}");
         if (r.Balance != m_BalanceAtResult + r.Paid)
             f.Add($"the result paid ${r.Paid} but the balance moved by ${r.Balance - m_BalanceAtResult}");
         if (r.Best < m_BestBefore) f.Add($"the best score fell from ${m_BestBefore} to ${r.Best}");
@@ -290,7 +295,7 @@ public sealed class AutoplayRunner
     {
         m_Pending = null;
         m_Started = m_ResultLeft = m_EndAreaEnded = m_ServePressed = false;
-        m_Paid = m_PaidEvents = m_Spent = m_Bought = m_Served = m_Sold = m_ResultEndMoney = 0;
+        m_Paid = m_PaidEvents = m_Spent = m_Bought = m_Served = m_Sold = m_ResultEndMoney = m_TablesSpent = 0;
         m_ServeReadyAt = -1f;
         m_RowCustomers.Clear();
         m_Claimed = 0;

@@ -19,7 +19,7 @@ namespace Doughway.Game;
 /// (none until the caller installs the world's own).</para>
 /// <para>Kept for the whole process, because they are the build's wiring rather than a world's
 /// state: <see cref="GameManager.SpecialEventControllerFactory"/>,
-/// <see cref="GameManager.IdleArcadeAvailable"/>, <see cref="GeneralManager.TextResources"/> and the
+/// <see cref="GeneralManager.TextResources"/> and the
 /// attribution tokens read from the environment.</para>
 /// <para>Every new piece of process-wide state joins this class: reset here, or listed above as kept.</para>
 /// </summary>

@@ -6,19 +6,29 @@ namespace Doughway.Game;
 /// <summary>The stored text of a restaurant map: "c1-2;c2-5;c3-1", in the map's order.</summary>
 public static class RestaurantMapText
 {
-    /// <summary>Reads a map; malformed pieces are skipped one by one, a repeated id keeps its last value.</summary>
+    /// <summary>
+    /// Reads a map; malformed pieces are skipped one by one (with one log line for the text), a
+    /// repeated id keeps its last value.
+    /// </summary>
     public static Dictionary<string, int> Parse(string? text)
     {
         var map = new Dictionary<string, int>(StringComparer.Ordinal);
         if (string.IsNullOrWhiteSpace(text)) return map;
+        int skipped = 0;
         foreach (var piece in text.Split(';'))
         {
             if (piece.Length == 0) continue;
             var parts = piece.Split('-');
-            if (parts.Length < 2) continue;
-            if (!int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)) continue;
+            if (parts.Length < 2 || parts[0].Length == 0
+                || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
+            {
+                skipped++;
+                continue;
+            }
             map[parts[0]] = value;
         }
+        if (skipped > 0)
+            Doughway.Engine.Log.Warning($"Restaurant map: {skipped} malformed entries skipped in a stored text of {text.Length} characters; the other {map.Count} are kept.");
         return map;
     }
 

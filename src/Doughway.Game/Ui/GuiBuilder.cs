@@ -29,6 +29,7 @@ public static partial class GuiBuilder
             BuildHud(gui, root);
             BuildSettings(gui, root);
             BuildLaterScreens(gui, root);
+            RestaurantPanelsBuilder.Build(gui);
             BuildFlyLayer(gui, root);
             BuildStoreNotice(gui, root);
             return gui;
@@ -47,11 +48,12 @@ public static partial class GuiBuilder
         gui.m_RectTransform = rect;
     }
 
-    /// <summary>The waiter's joystick: the lower part of the screen, hidden until the restaurant needs it.</summary>
+    /// <summary>The waiter's joystick: a drag anywhere on the screen, hidden until the restaurant needs it.</summary>
     private static void BuildJoystick(GuiManager gui, Transform root)
     {
         var joystick = UiFactory.CreateJoystick(root, "Joystick");
-        joystick.GetComponent<UiRect>()!.Stretch(top: 640f);
+        // The whole screen takes the finger; the buttons drawn over it still get their taps first.
+        joystick.GetComponent<UiRect>()!.Stretch();
         joystick.Hide();
         gui.Joystick = joystick;
     }

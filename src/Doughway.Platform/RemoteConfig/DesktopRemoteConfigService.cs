@@ -39,11 +39,24 @@ public sealed partial class DesktopRemoteConfigService : IRemoteConfigService, I
         if (options.Url != null) m_Http = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = timeout ?? DefaultTimeout };
     }
 
-    /// <summary>The service for the command line, started; null when no source is given (the game runs without one).</summary>
+    /// <summary>
+    /// The service for the command line, started: the file or address given, else the shipped
+    /// configuration; null for <c>--config none</c> (the game runs without one).
+    /// </summary>
     public static DesktopRemoteConfigService? FromCommandLine(IReadOnlyList<string> args, string dataDirectory)
     {
         var options = RemoteConfigOptions.Parse(args);
-        if (!options.HasSource) return null;
+        if (options.NoService) return null;
+        if (!options.HasSource)
+        {
+            string shipped = RemoteConfigOptions.ShippedFilePath;
+            if (!File.Exists(shipped))
+            {
+                Log.Warning($"Remote config: the shipped configuration {shipped} is missing; running without a configuration service");
+                return null;
+            }
+            options = options with { FilePath = shipped };
+        }
         var service = new DesktopRemoteConfigService(options, dataDirectory);
         service.Start();
         return service;

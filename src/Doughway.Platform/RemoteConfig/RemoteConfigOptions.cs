@@ -2,10 +2,20 @@ using Doughway.Engine;
 
 namespace Doughway.Platform;
 
-/// <summary>Where the remote values come from: <c>--config PATH</c> or <c>--config-url URL</c>; neither means no service.</summary>
-public sealed record RemoteConfigOptions(string? FilePath, Uri? Url)
+/// <summary>
+/// Where the remote values come from: <c>--config PATH</c> or <c>--config-url URL</c>;
+/// <c>--config none</c> means no service at all. With neither, the service serves the game's own
+/// tuned configuration shipped beside the app (<see cref="ShippedFileName"/>).
+/// </summary>
+public sealed record RemoteConfigOptions(string? FilePath, Uri? Url, bool NoService = false)
 {
+    /// <summary>The game's own configuration, beside the app.</summary>
+    public const string ShippedFileName = "doughway-config.json";
+
     public bool HasSource => FilePath != null || Url != null;
+
+    /// <summary>Where the shipped configuration lies.</summary>
+    public static string ShippedFilePath => Path.Combine(AppContext.BaseDirectory, ShippedFileName);
 
     /// <summary>Reads the two options from the command line (also in the <c>--config=PATH</c> form).</summary>
     public static RemoteConfigOptions Parse(IReadOnlyList<string> args)
@@ -25,6 +35,7 @@ public sealed record RemoteConfigOptions(string? FilePath, Uri? Url)
             else
                 Log.Error($"Remote config: --config-url needs an http or https address, not '{url}'");
         }
+        if (path != null && string.Equals(path, "none", StringComparison.OrdinalIgnoreCase)) return new RemoteConfigOptions(null, null, NoService: true);
         if (path != null && uri != null)
         {
             Log.Warning("Remote config: both --config and --config-url given; the file is used");

@@ -84,9 +84,10 @@ public sealed class InputMapper
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         int move = 0;
         if (Raylib.IsKeyPressed(KeyboardKey.Tab)) move = shift ? -1 : 1;
-        if (Raylib.IsKeyPressed(KeyboardKey.Down)) move = 1;
-        if (Raylib.IsKeyPressed(KeyboardKey.Up)) move = -1;
-        // The d-pad walks the waiter while the joystick shows; the shoulder buttons always move the focus.
+        // The arrows and the d-pad walk the waiter while the joystick shows; Tab and the shoulder
+        // buttons always move the focus.
+        if (!stick && Raylib.IsKeyPressed(KeyboardKey.Down)) move = 1;
+        if (!stick && Raylib.IsKeyPressed(KeyboardKey.Up)) move = -1;
         if (pad.FocusNext && !(stick && pad.DpadVertical)) move = 1;
         if (pad.FocusPrevious && !(stick && pad.DpadVertical)) move = -1;
         // Alt+Enter switches fullscreen instead.
@@ -99,14 +100,14 @@ public sealed class InputMapper
         }
     }
 
-    /// <summary>W/A/S/D and the pad push every shown joystick; true when one is shown (then A/D do not also steer).</summary>
+    /// <summary>W/A/S/D, the arrows and the pad push every shown joystick; true when one is shown (then they do not also steer).</summary>
     private bool DriveJoysticks(World world, Vector2 pad)
     {
         var d = pad;
-        if (Raylib.IsKeyDown(KeyboardKey.W)) d.Y += 1;
-        if (Raylib.IsKeyDown(KeyboardKey.S)) d.Y -= 1;
-        if (Raylib.IsKeyDown(KeyboardKey.A)) d.X -= 1;
-        if (Raylib.IsKeyDown(KeyboardKey.D)) d.X += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Up)) d.Y += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.Down)) d.Y -= 1;
+        if (Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left)) d.X -= 1;
+        if (Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right)) d.X += 1;
         bool any = d != Vector2.Zero;
         if (!any && !m_StickKeys) return HasShownJoystick(world);
         m_StickKeys = any;

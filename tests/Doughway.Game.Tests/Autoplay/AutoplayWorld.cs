@@ -8,14 +8,15 @@ namespace Doughway.Game.Tests.Autoplay;
 /// </summary>
 internal sealed class AutoplayWorld
 {
-    public AutoplayWorld(int level = 1, int seed = 11)
+    /// <param name="remoteConfig">A configuration service, or none (the customer line ends every run then).</param>
+    public AutoplayWorld(int level = 1, int seed = 11, IRemoteConfigService? remoteConfig = null)
     {
         Store = new MemoryStore();
         Store.SetInt(Registry.CurrentLevelKey, level);
         Store.SetInt(Registry.LastOpenedCustomerIndexKey, 0);
         World = new World(seed, new ManualRealClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local))) { Store = Store };
         Host = new HeadlessHost(World);
-        GameApp.Create(World, new GameServices());
+        GameApp.Create(World, new GameServices { RemoteConfig = remoteConfig });
         Bot = AutoplayDriver.Attach(World);
         Bot.LevelFinished += Reports.Add;
     }

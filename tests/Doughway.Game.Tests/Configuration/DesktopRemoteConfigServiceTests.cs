@@ -307,9 +307,21 @@ public sealed class DesktopRemoteConfigServiceTests : ConfigFixture
     }
 
     [Fact]
-    public void No_source_means_no_service()
+    public void Config_none_means_no_service()
     {
-        Assert.Null(DesktopRemoteConfigService.FromCommandLine(new[] { "--ads", "always" }, m_Dir));
+        Assert.Null(DesktopRemoteConfigService.FromCommandLine(new[] { "--config", "none", "--ads", "always" }, m_Dir));
+    }
+
+    [Fact]
+    public void With_no_source_the_shipped_configuration_is_served_and_keeps_the_idle_arcade_on()
+    {
+        var service = DesktopRemoteConfigService.FromCommandLine(new[] { "--ads", "always" }, m_Dir);
+        Assert.NotNull(service);
+        m_Owned.Add(service!);
+        Settle(service!);
+        Assert.True(service!.IsRunning);
+        Assert.Equal(1, service.GetInt("useIdleArcade", 0));
+        Assert.Equal(300, service.GetInt("restaurantIdleReward", 0));
     }
 
     [Theory]

@@ -108,25 +108,18 @@ public sealed class ConfigArrivalTests
         Assert.Single(offers);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_configuration_ready_before_the_scene_is_copied_at_creation(bool idleArcadeInGame)
+    [Fact]
+    public void A_configuration_ready_before_the_scene_is_copied_at_creation()
     {
         var config = new FakeRemoteConfig { IsRunning = true }
             .Set("giftBoxStart", 7).Set("giftBoxFrequency", 3).Set("shopPriceMultiplier", 1.5f).Set("chestItemSet", "hand01, hand02");
-        GameManager.IdleArcadeAvailable = idleArcadeInGame;
-        try
-        {
-            var m = new GameFixture(remoteConfig: config).Started().Manager;
-            Assert.Equal((7, 3), (GameManager.GiftBoxStart, GameManager.GiftBoxFrequency));
-            Assert.Equal(1.5f, m.ShopPriceMultiplier);
-            Assert.Equal(new[] { "hand01", "hand02" }, GameManager.ChestItemSet);
-            // A read configuration switches the idle arcade on, but only a game that has the restaurant plays it.
-            Assert.Equal(idleArcadeInGame, m.UseIdleArcade);
-            Assert.True(m.ForceEnterIdleArcade);
-        }
-        finally { GameManager.IdleArcadeAvailable = false; }
+        var m = new GameFixture(remoteConfig: config).Started().Manager;
+        Assert.Equal((7, 3), (GameManager.GiftBoxStart, GameManager.GiftBoxFrequency));
+        Assert.Equal(1.5f, m.ShopPriceMultiplier);
+        Assert.Equal(new[] { "hand01", "hand02" }, GameManager.ChestItemSet);
+        // A read configuration that says nothing switches the idle-arcade restaurant on.
+        Assert.True(m.UseIdleArcade);
+        Assert.True(m.ForceEnterIdleArcade);
     }
 
     [Fact]

@@ -104,10 +104,11 @@ public sealed class RewardTests
     {
         var game = ReadyGame();
         var level = game.Manager.CurrentLevel!.GameObject;
-        var first = new GameObject(game.World, "TipBox1", level.Transform).AddComponent<TipBox>();
+        // The level's own tip box (in its restaurant area) comes first; one added later is left alone.
+        var first = level.GetComponentInChildren<TipBoxBehaviour>(true)!;
         var second = new GameObject(game.World, "TipBox2", level.Transform).AddComponent<TipBox>();
         Watch(game, RewardReason.TipBox);
-        Assert.Equal((1, 0), (first.Collected, second.Collected));
+        Assert.Equal((false, 0), (first.CanOpenPanel, second.Collected));
     }
 
     [Theory]

@@ -39,17 +39,18 @@ public sealed class EndAreaModesTests
     }
 
     [Fact]
-    public void Changing_restaurant_shifts_the_area_while_the_waiter_keeps_its_place_in_the_world()
+    public void Changing_restaurant_shifts_the_area_and_the_waiter_keeps_its_place_in_the_restaurant()
     {
         var (f, area, waiter) = IdleArcade();
         using var _ = f;
-        var stands = waiter.Transform.Position;
+        var local = waiter.Transform.LocalPosition;
 
         area.ChangePosition(FoodType.Hotdog);
 
         Assert.Equal(FoodType.Hotdog, area.CurrentType);
         Assert.Equal(-12.66f, area.m_Areas[0].Transform.LocalPosition.X, 3);
-        Assert.Equal(stands, waiter.Transform.Position);
+        // The waiter stands in the area: it moves with it and stays where it was among the tables.
+        Assert.Equal(local, waiter.Transform.LocalPosition);
         area.ChangePosition(FoodType.Hotdog);
         Assert.Equal(-12.66f, area.m_Areas[0].Transform.LocalPosition.X, 3);
     }

@@ -28,10 +28,6 @@ public sealed partial class GameManager
     /// <summary>Shadows of the sun: off unless the configuration turns them on.</summary>
     public bool UseShadows { get; private set; }
 
-    /// <summary>Set by the idle-arcade restaurant when it is part of the game; until then the mode falls back to the customer line.</summary>
-    public static bool IdleArcadeAvailable { get; set; }
-    private static bool s_IdleArcadeFallbackLogged;
-
     /// <summary>Puts the process-wide values back to what a fresh start has (a new game world).</summary>
     public static void ResetStatics()
     {
@@ -70,14 +66,6 @@ public sealed partial class GameManager
         if (UseRestaurant && !hadRestaurant) ParseRestaurantMaps();
 
         UseIdleArcade = c.GetUseIdleArcade() ?? ConfigDefaults.UseIdleArcade;
-        if (UseIdleArcade && !IdleArcadeAvailable)
-        {
-            // Until the idle-arcade restaurant (tables, waiter, register) is in the game, a run that
-            // asked for it would end with nothing to serve and pay nothing: keep the customer line.
-            if (!s_IdleArcadeFallbackLogged) Log.Warning("Idle-arcade mode is switched on, but this build has no idle-arcade restaurant yet; runs end in the customer line.");
-            s_IdleArcadeFallbackLogged = true;
-            UseIdleArcade = false;
-        }
         ForceEnterIdleArcade = c.GetForceEnterIdleArcade() ?? ConfigDefaults.ForceEnterIdleArcade;
         GiftBoxStart = c.GetGiftBoxStart() ?? ConfigDefaults.GiftBoxStart;
         GiftBoxFrequency = c.GetGiftBoxFrequency() ?? ConfigDefaults.GiftBoxFrequency;

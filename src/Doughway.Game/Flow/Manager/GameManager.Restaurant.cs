@@ -28,18 +28,28 @@ public sealed partial class GameManager
         WriteWatchedRewardedData();
     }
 
-    public void UpdateTableData(string id, int priceLeft)
+    public void UpdateTableData(string id, int priceLeft) => UpdateTableData(id, priceLeft, save: true);
+
+    /// <summary>
+    /// Stores a table's remaining price; without <paramref name="save"/> it waits in the registry
+    /// for the next save, so a payment can write the balance and the table in one snapshot.
+    /// </summary>
+    public void UpdateTableData(string id, int priceLeft, bool save)
     {
         ReadRestaurantMapsBeforeWriting();
         TableLeftPrices[id] = NotNegative(priceLeft);
-        WriteTableLeftPrices();
+        Registry.TablePriceData = RestaurantMapText.Format(TableLeftPrices);
+        if (save) Registry.Save();
     }
 
-    public void UpdateTableRewardedCount(string id, int count)
+    public void UpdateTableRewardedCount(string id, int count) => UpdateTableRewardedCount(id, count, save: true);
+
+    public void UpdateTableRewardedCount(string id, int count, bool save)
     {
         ReadRestaurantMapsBeforeWriting();
         TableRewardedAdCount[id] = NotNegative(count);
-        WriteTableRewardedData();
+        Registry.TableRewardeds = RestaurantMapText.Format(TableRewardedAdCount);
+        if (save) Registry.Save();
     }
 
     public void ParseCustomerData() { if (UseRestaurant) CustomerLevels = RestaurantMapText.Parse(Registry.CustomerData); }
@@ -61,6 +71,9 @@ public sealed partial class GameManager
         ParseTableRewardedData();
         m_RestaurantMapsRead = true;
     }
+
+    /// <summary>Reads the stored maps once, whether or not the customer restaurant is on (the idle-arcade tables read them too).</summary>
+    public void EnsureRestaurantMapsRead() => ReadRestaurantMapsBeforeWriting();
 
     // A map written before it was read would replace the stored progress with its one entry.
     private void ReadRestaurantMapsBeforeWriting()

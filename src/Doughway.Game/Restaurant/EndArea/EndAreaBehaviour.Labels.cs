@@ -3,7 +3,7 @@ using Doughway.Engine;
 
 namespace Doughway.Game;
 
-// The tower carries a board on every tile. Down the track the tower is lost in the fog, while its
+// The tower carries a board on every tile, and the restaurant one on every table and counter. Down the track the tower is lost in the fog, while its
 // boards, drawn over the scene, would float there at full strength: they join the interface only
 // once the camera is through the thicker half of the fog (or the fog lifts), so the run does not
 // place seventy boards nobody should see on every frame.
@@ -24,6 +24,14 @@ public sealed partial class EndAreaBehaviour
             board.Enabled = false;
             m_HiddenBoards.Add(board);
         }
+        // The restaurant's price boards and captions wait with them.
+        if (m_IdleArcade && m_Areas.Count > 0 && m_Areas[0] != null)
+            foreach (var board in m_Areas[0].GetComponentsInChildren<Canvas>(true))
+            {
+                if (board == null || !board.Enabled) continue;
+                board.Enabled = false;
+                m_HiddenBoards.Add(board);
+            }
     }
 
     protected override void LateUpdate()

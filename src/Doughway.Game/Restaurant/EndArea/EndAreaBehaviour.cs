@@ -50,6 +50,8 @@ public sealed partial class EndAreaBehaviour : Behaviour
     public ParticleBurst? m_Confetti;
     /// <summary>The amount riding on top of the money stack.</summary>
     public Label? m_MoneyText;
+    /// <summary>Idle-arcade mode for a scene without a game manager (a benchmark's restaurant view); the manager decides otherwise.</summary>
+    public bool IdleArcadeWithoutManager;
 
     // --- run time ---
 
@@ -100,7 +102,7 @@ public sealed partial class EndAreaBehaviour : Behaviour
     {
         var manager = RestaurantContext.Manager(World);
         m_CurrentType = manager?.CurrentLevel?.Type ?? GetComponentInParent<Level>()?.Type ?? FoodType.Pizza;
-        m_IdleArcade = manager?.UseIdleArcade ?? false;
+        m_IdleArcade = manager?.UseIdleArcade ?? IdleArcadeWithoutManager;
 
         m_BestScore = Registry.BestScore;
         m_BestScoreIndex = GetBestScoreIndex();

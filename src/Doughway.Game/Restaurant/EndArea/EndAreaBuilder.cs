@@ -35,34 +35,29 @@ public static class EndAreaBuilder
         trigger.Center = new Vector3(0, 1f, 0);
 
         var idle = new GameObject(world, "IdleArcadeArea", root.Transform);
-        // The arrow bobs from its holder's height up to 0.25 above it.
-        var holder = new GameObject(world, "TutorialHolder", idle.Transform);
-        holder.Transform.LocalPosition = new Vector3(0, 1.6f, 2f);
-        var tutorial = new GameObject(world, "Tutorial", holder.Transform);
-        WorldBoards.Model(world, tutorial.Transform, "TutorialArrow", RestaurantMeshes.Arrow, RestaurantMaterials.White, Vector3.Zero);
-        tutorial.SetActive(false);
-        area.TutorialBehaviour = tutorial;
+        IdleArcadeBuilder.Build(world, idle.Transform, area);
         idle.SetActive(false);
 
+        // The plaza belongs to the ordinary level; tower, money stack, sign and parking places stand in both.
         var tower = new GameObject(world, "ScoreTowerArea", root.Transform);
         area.m_Areas.Add(idle);
         area.m_Areas.Add(tower);
-
         WorldBoards.Model(world, tower.Transform, "Plaza", RestaurantMeshes.Plaza, RestaurantMaterials.White, new Vector3(0, 0, 2.6f));
 
-        var hand = new GameObject(world, "HandPosition", tower.Transform);
+        var shared = new GameObject(world, "TowerSide", root.Transform);
+        var hand = new GameObject(world, "HandPosition", shared.Transform);
         hand.Transform.LocalPosition = HandPlace;
         area.m_HandPosition = hand.Transform;
-        var character = new GameObject(world, "CharacterPosition", tower.Transform);
+        var character = new GameObject(world, "CharacterPosition", shared.Transform);
         character.Transform.LocalPosition = HandPlace + new Vector3(-0.6f, 0, 0);
         character.Transform.LocalRotation = Vec.Euler(0f, 180f, 0f);
         area.m_CharacterPosition = character.Transform;
 
-        BuildTower(world, tower.Transform, area);
-        BuildStack(world, tower.Transform, area);
-        BuildSign(world, tower.Transform, area);
+        BuildTower(world, shared.Transform, area);
+        BuildStack(world, shared.Transform, area);
+        BuildSign(world, shared.Transform, area);
 
-        var confetti = new GameObject(world, "Confetti", tower.Transform);
+        var confetti = new GameObject(world, "Confetti", shared.Transform);
         var burst = confetti.AddComponent<ParticleBurst>();
         burst.ColorVariants = RestaurantPalette.Confetti;
         burst.SpreadAngle = 55f;
