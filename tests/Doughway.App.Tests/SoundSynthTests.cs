@@ -6,7 +6,9 @@ namespace Doughway.App.Tests;
 public sealed class SoundSynthTests
 {
     public static IEnumerable<object[]> GameSounds() =>
-        AudioManager.ClipNames.Append(AudioManager.MusicClip).Append(EndAreaFeedback.ConfettiSound).Select(n => new object[] { n });
+        AudioManager.ClipNames.Append(AudioManager.MusicClip).Append(EndAreaFeedback.ConfettiSound)
+            .Append(RestaurantFeedback.TableBoughtSound).Append(RestaurantFeedback.MoneyCollectSound).Append(RestaurantFeedback.DropFoodSound)
+            .Select(n => new object[] { n });
 
     [Theory]
     [MemberData(nameof(GameSounds))]

@@ -91,7 +91,15 @@ public sealed partial class AudioManager : Behaviour
         var source = SourceOf(clip);
         if (source == null)
         {
-            if (s_UnknownLogged.Add(clip)) Log.Info($"Audio: no source plays '{clip}'; it stays silent.");
+            if (Array.IndexOf(ClipNames, clip) >= 0)
+            {
+                // One of the named sounds whose source was left empty: silent, as the scene says.
+                if (s_UnknownLogged.Add(clip)) Log.Info($"Audio: no source plays '{clip}'; it stays silent.");
+                return;
+            }
+            // Any other sound of the game (the restaurant's, the confetti) plays once at the player's volume.
+            if (stop) World.Audio.Stop(clip);
+            else World.Audio.Play(clip, SoundVolume);
             return;
         }
         if (stop) source.Stop();

@@ -132,6 +132,9 @@ public static class SoundSynth
             ["whoosh"] = new[] { new SynthVoice(Noi, 300, 2500, 0.3f, 0.35f, 0, 0.1f) },
             ["pop"] = new[] { new SynthVoice(Sin, 400, 900, 0.05f, 0.5f) },
             ["error"] = new[] { new SynthVoice(Saw, 150, 140, 0.18f, 0.3f), new SynthVoice(Saw, 150, 140, 0.18f, 0.3f, 0.2f) },
+            ["tablebought"] = new[] { new SynthVoice(Tri, 392, 392, 0.1f, 0.4f), new SynthVoice(Tri, 523, 523, 0.1f, 0.4f, 0.09f), new SynthVoice(Tri, 659, 659, 0.1f, 0.4f, 0.18f), new SynthVoice(Sin, 1047, 1047, 0.45f, 0.35f, 0.27f, 0.004f, 5f), new SynthVoice(Noi, 5000, 4000, 0.06f, 0.12f, 0.27f) },
+            ["moneycollect"] = new[] { new SynthVoice(Sq, 1175, 1175, 0.05f, 0.25f), new SynthVoice(Sq, 1568, 1568, 0.16f, 0.25f, 0.05f), new SynthVoice(Noi, 7000, 6000, 0.03f, 0.1f) },
+            ["dropfood"] = new[] { new SynthVoice(Sin, 260, 140, 0.12f, 0.6f), new SynthVoice(Noi, 700, 300, 0.06f, 0.3f) },
             ["tick"] = new[] { new SynthVoice(Sin, 2000, 1800, 0.02f, 0.3f) },
         };
         d["music"] = Music();

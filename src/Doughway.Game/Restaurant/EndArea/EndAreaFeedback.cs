@@ -14,7 +14,7 @@ public static class EndAreaFeedback
     public static void StopMoneyStackSound(World world) => AudioManager.Play(world, "StopMoneyStackSound");
     public static void PlayThumbsUpSound(World world) => AudioManager.Play(world, "PlayThumbsUpSound");
     public static void PlayServeSound(World world) => AudioManager.Play(world, "PlayServeSound");
-    public static void PlayConfettiSound(World world) => world.Audio.Play(ConfettiSound);
+    public static void PlayConfettiSound(World world) => AudioManager.Play(world, ConfettiSound);
 
     /// <summary>A light tap while the stack passes each tile.</summary>
     public static void HapticLevelEnd(World world) => VibrationManager.Play(world, "HapticLevelEnd");
