@@ -48,7 +48,8 @@ rm -rf "$seeds"; mkdir -p "$seeds"
 cp "$here/seeds/$target"/* "$seeds/" 2>/dev/null || true
 case "$target" in
   level) for f in "$root"/src/Doughway.Game/Resources/FoodLevels/Level00[1-3].json; do { printf '\x01'; cat "$f"; } > "$seeds/raw-$(basename "$f")"; done ;;
-  catalogue) cp "$root"/src/Doughway.Game/Resources/Accessories/*.json "$seeds/" 2>/dev/null || true ;;
+  catalogue) { printf '\x01'; cat "$root"/src/Doughway.Game/Resources/Shop/Accessories.json; } > "$seeds/raw-accessories.json"
+             printf '\x00\x05\x03' > "$seeds/edits" ;;
 esac
 [ -n "$(ls -A "$seeds")" ] || { echo "no seed inputs for '$target' in fuzz/seeds/$target"; exit 2; }
 

@@ -22,6 +22,8 @@ for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--scene" && args[i + 1] == "restaurant") counts = new[] { RestaurantView };
 }
 bool listBatches = args.Contains("--batches");
+// --shop: the game's shop screen (stand preview, tiles, interface) instead of the demonstration.
+bool shop = args.Contains("--shop");
 string? shots = null;
 for (int i = 0; i < args.Length - 1; i++) if (args[i] == "--shots") shots = args[i + 1];
 if (!DisplayCheck.HasDisplay()) { Console.Error.WriteLine(DisplayCheck.Message); return 2; }
@@ -33,6 +35,11 @@ Raylib.SetTargetFPS(0);
 var results = new List<FrameStats>();
 using (var frame = new FrameRenderer(null))
 {
+    if (shop)
+    {
+        results.Add(ShopBench.Run(frame, frames, warmup));
+        counts = Array.Empty<int>();
+    }
     foreach (int n in counts)
     {
         var world = new World(12345);

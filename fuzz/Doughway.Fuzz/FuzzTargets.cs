@@ -22,6 +22,7 @@ public static class FuzzTargets
         ["level"] = LevelFile,
         ["config"] = ConfigValues,
         ["formats"] = TextFormats,
+        ["catalogue"] = Catalogue,
     };
 
     /// <summary>The text that a saved input of the level or config target builds; other targets' bytes as text.</summary>
@@ -29,11 +30,12 @@ public static class FuzzTargets
     {
         "level" => LevelText(bytes),
         "config" => ConfigText(bytes),
+        "catalogue" => CatalogueText(bytes),
         _ => Encoding.UTF8.GetString(bytes),
     };
 
     private static string LevelText(byte[] bytes) => bytes[0] % 2 == 0
-        ? LevelMutation.Build(new FuzzBytes(bytes[1..]), s_Levels.Value)
+        ? JsonMutation.Build(new FuzzBytes(bytes[1..]), s_Levels.Value)
         : Encoding.UTF8.GetString(bytes, 1, bytes.Length - 1);
 
     private static string ConfigText(byte[] bytes) => bytes[0] % 2 == 0
@@ -107,6 +109,27 @@ public static class FuzzTargets
         {
         }
     }
+
+    private static readonly Lazy<string[]> s_Catalogue = new(() =>
+    {
+        string file = Path.Combine(AppContext.BaseDirectory, "Resources", ShopCatalogueReader.ResourcePath);
+        return new[] { File.Exists(file) ? File.ReadAllText(file) : "{\"version\": 1, \"items\": []}" };
+    });
+
+    /// <summary>
+    /// The accessory catalogue is read whole, its bad entries skipped: the reader never throws. An
+    /// input whose first byte is even is a list of edits to the shipped catalogue; an odd one is the text.
+    /// </summary>
+    private static void Catalogue(Stream stream)
+    {
+        var bytes = ReadAll(stream);
+        if (bytes.Length == 0) return;
+        ShopCatalogueReader.Parse(CatalogueText(bytes), "fuzz.json");
+    }
+
+    private static string CatalogueText(byte[] bytes) => bytes[0] % 2 == 0
+        ? JsonMutation.Build(new FuzzBytes(bytes[1..]), s_Catalogue.Value)
+        : Encoding.UTF8.GetString(bytes, 1, bytes.Length - 1);
 
     /// <summary>
     /// A configuration answer: refused as a whole only when it is no JSON object; otherwise every

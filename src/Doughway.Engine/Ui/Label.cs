@@ -104,12 +104,15 @@ public sealed class Label : Behaviour, IRaycastTarget
         return list;
     }
 
+    /// <summary>The icons that "&lt;sprite index=0&gt;" and "&lt;sprite=0&gt;" name, by number (0 is the coin).</summary>
+    public static readonly List<string> IndexedSprites = new() { "coin" };
+
     private static string? SpriteName(ReadOnlySpan<char> attrs)
     {
         // The tag must continue with whitespace or '=' ("<spritesheet>" is not ours).
         if (attrs.Length > 0 && !char.IsWhiteSpace(attrs[0]) && attrs[0] != '=') return null;
         int at = attrs.IndexOf("name=", StringComparison.OrdinalIgnoreCase);
-        if (at < 0) return null;
+        if (at < 0) return IndexedName(attrs);
         var v = attrs[(at + 5)..].Trim();
         if (v.Length > 0 && (v[0] == '"' || v[0] == '\''))
         {
@@ -124,5 +127,17 @@ public sealed class Label : Behaviour, IRaycastTarget
             if (end >= 0) v = v[..end];
         }
         return v.Length == 0 ? null : v.ToString();
+    }
+
+    // "<sprite index=2>" or "<sprite=2>": the numbered icon, when there is one.
+    private static string? IndexedName(ReadOnlySpan<char> attrs)
+    {
+        var v = attrs.Trim();
+        if (v.StartsWith("index=", StringComparison.OrdinalIgnoreCase)) v = v[6..];
+        else if (v.StartsWith("=")) v = v[1..];
+        else return null;
+        v = v.Trim().Trim('"').Trim('\'');
+        return int.TryParse(v, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int i) && i < IndexedSprites.Count
+            ? IndexedSprites[i] : null;
     }
 }

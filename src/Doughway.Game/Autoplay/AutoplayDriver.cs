@@ -85,6 +85,8 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
         m_LastState = to;
         m_StateTime = 0f;
         m_NextFallback = 0f;
+        m_ChestSince = 0f;
+        m_MenuShopped = false;
         m_NextTapTime = 0f;
         if (from == GameState.Playing && to is GameState.LevelPassed or GameState.GameOver)
             Finish(to == GameState.LevelPassed ? "passed" : "failed");
@@ -95,10 +97,16 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
         m_Pointer = null;
         if (m_StateTime < 0.3f) return;
         if (TapEarningClaim()) return;
+        if (ShopInMenu()) return;
         if (Tap(s_StartButtons)) return;
         if (m_StateTime > 1f && TapFreeSpot()) return;
         if (m_StateTime > 2f) Fallback("no start area", manager.ProgressGame);
     }
+
+    private float m_ChestSince, m_ChestChoiceSince;
+    private Button? m_ChestChoice;
+    /// <summary>Seconds the bot looks at a chest's choice before it taps.</summary>
+    public float ChestLook = 1.2f;
 
     private static readonly string[] s_StartButtons = { "StartArea", "TapToStart", "Start" };
     private static readonly string[] s_ContinueButtons = { "GetButton", "TapToNextLevelButton", "Continue", "NoThanks" };
@@ -106,9 +114,23 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
     private static readonly string[] s_ServeButtons = { "ServeButton", "Serve" };
     private static readonly string[] s_AutoServeButtons = { "AutoServeButton", "AutoServe" };
 
+    private static readonly string[] s_ChestButtons = { "ChestClaimButton", "ChestOpenButton", "ChestNextButton", "ChestLoseItButton" };
+
     private void OnResult(GameManager manager, string[] buttons)
     {
         m_Pointer = null;
+        if (manager.GameState == GameState.LevelPassed && GuiManager.Instance?.LevelPassedPanel is { State: LevelPassedPanelState.ChestOpen })
+        {
+            // The chest takes a few seconds to open: take the prize when it can, else give it up; the score screen gets its own time after.
+            // Like a player, the bot looks at what the chest shows for a moment before it chooses.
+            var choice = FindButton(s_ChestButtons);
+            if (!ReferenceEquals(choice, m_ChestChoice)) { m_ChestChoice = choice; m_ChestChoiceSince = m_StateTime; }
+            if (choice != null && m_StateTime - m_ChestChoiceSince >= ChestLook && Tap(s_ChestButtons)) return;
+            if (m_StateTime > m_ChestSince + 15f) Fallback("no chest button", manager.ProgressGame);
+            else m_NextFallback = Math.Max(m_NextFallback, m_StateTime + 4f);
+            return;
+        }
+        m_ChestSince = m_StateTime;
         if (m_StateTime < ResultDelay) return;
         if (Tap(buttons)) return;
         if (m_StateTime > ResultDelay + 2f) Fallback($"no {buttons[0]}", manager.ProgressGame);

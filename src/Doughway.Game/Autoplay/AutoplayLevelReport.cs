@@ -45,6 +45,9 @@ public sealed class AutoplayLevelReport
     public int Claimed;
     /// <summary>What the level result paid into the balance.</summary>
     public int Paid;
+    /// <summary>Spent in the main menu before this level, and on what.</summary>
+    public int MenuSpent;
+    public string MenuBought = "";
     /// <summary>The stored balance and best score once the result was left.</summary>
     public int Balance, Best;
     /// <summary>The runner was parked by the end area and its tower run handed the level back.</summary>
@@ -65,6 +68,7 @@ public sealed class AutoplayLevelReport
             Level, Food, Collected, Lost, StackAtFinish, MoneyAtFinish, Result, Seconds));
         if (Restaurant) s.Append(CultureInfo.InvariantCulture, $"  restaurant ${RestaurantMoney,-5} tables +{TablesBought} for ${TablesSpent}");
         if (!Settled) return s.ToString();
+        if (MenuSpent > 0) s.Append(CultureInfo.InvariantCulture, $"  menu: {MenuBought} for ${MenuSpent}");
         s.Append(CultureInfo.InvariantCulture, $"  served {Served,2}");
         if (Sold > 0) s.Append(CultureInfo.InvariantCulture, $"  sold ${Sold}");
         if (Bought > 0) s.Append(CultureInfo.InvariantCulture, $"  bought {Bought} for ${Spent}");

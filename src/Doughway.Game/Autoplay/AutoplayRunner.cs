@@ -35,6 +35,9 @@ public sealed class AutoplayRunner
     private AutoplayLevelReport? m_Pending;
     private bool m_FirstLevel = true, m_Started, m_ResultLeft;
     private int? m_LastBalance;
+    private AutoplayDriver? m_Driver;
+    private int m_MenuSpentSeen, m_MenuSpent, m_MenuBoughtSeen;
+    private string m_MenuBoughtNow = "";
     private int m_BalanceBeforeRun, m_BestBefore, m_BalanceAtResult, m_PaidEvents, m_Paid, m_Spent, m_Bought, m_Served, m_Sold, m_ResultEndMoney, m_TablesSpent;
     private bool m_EndAreaEnded;
     private readonly List<string> m_Fallbacks = new();
@@ -74,6 +77,7 @@ public sealed class AutoplayRunner
     private List<AutoplayLevelReport> Play(int levels)
     {
         var driver = m_World.FindObjectOfType<AutoplayDriver>(true) ?? AutoplayDriver.Attach(m_World);
+        m_Driver = driver;
         driver.LevelFinished += OnLevelFinished;
         Log.AddSink(OnLog);
         Subscribe(true);
@@ -220,9 +224,14 @@ public sealed class AutoplayRunner
     private void StartLevel()
     {
         int balance = Registry.CoinCount;
-        // Between a result and the next run nothing touches the money (the first start pays the starting balance).
-        if (!m_FirstLevel && m_LastBalance is int last && last != balance)
-            m_Failures.Add($"the balance moved from ${last} to ${balance} in the main menu");
+        // Between a result and the next run only the bot's own purchases touch the money (the first start pays the starting balance).
+        int menuSpent = (m_Driver?.MenuSpent ?? 0) - m_MenuSpentSeen;
+        m_MenuSpentSeen += menuSpent;
+        m_MenuSpent = menuSpent;
+        m_MenuBoughtNow = m_Driver == null ? "" : string.Join(", ", m_Driver.MenuBought.Skip(m_MenuBoughtSeen));
+        m_MenuBoughtSeen = m_Driver?.MenuBought.Count ?? 0;
+        if (!m_FirstLevel && m_LastBalance is int last && last - menuSpent != balance)
+            m_Failures.Add($"the balance moved from ${last} to ${balance} in the main menu, where the bot spent ${menuSpent}");
         m_FirstLevel = false;
         m_Started = true;
         m_BalanceBeforeRun = balance;
@@ -252,6 +261,8 @@ public sealed class AutoplayRunner
         report.Paid = m_Paid;
         report.EndMoney = m_ResultEndMoney;
         report.Claimed = m_Claimed;
+        report.MenuSpent = m_MenuSpent;
+        report.MenuBought = m_MenuBoughtNow;
         report.Balance = Registry.CoinCount;
         report.Best = Registry.BestScore;
         report.Fallbacks.AddRange(m_Fallbacks);

@@ -54,6 +54,20 @@ public static class ConfigDefaults
     public const float ShopPriceMultiplier = 1.2f;
     public const float ShopRewardedMultiplier = 1f;
 
+    // The shop: random-unlock prices when "newUnlockRandom" gives none, and the preview stand.
+    /// <summary>Random-unlock base price, and its rise per owned item for the default group.</summary>
+    public const int UnlockPrice = 600;
+    public const int UnlockPriceIncrease = 50;
+    /// <summary>The rise of a configured group that gives none.</summary>
+    public const int UnlockKeyPriceIncrease = 100;
+    /// <summary>Degrees per second the stand turns by itself.</summary>
+    public const float StandTurnSpeed = 40f;
+    /// <summary>Degrees the stand turns per unit of horizontal drag.</summary>
+    public const float StandDragDegrees = -0.5f;
+    /// <summary>The layer of the models on the stand and in the chest.</summary>
+    public const int PreviewLayer = 9;
+    public const int ChestLayer = 10;
+
     /// <summary>
     /// The game manager's chest statics before any configuration was read: the first chest fills
     /// over 5 levels and each later one over 10. Once a configuration is read, absent keys give

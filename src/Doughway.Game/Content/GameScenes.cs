@@ -25,6 +25,7 @@ public static class GameScenes
     private static void BuildGame(World world, LevelFileProvider? levelFiles)
     {
         // The game manager comes first: the other controllers find it when they are created.
+        SpecialEventManager.Install();
         var manager = new GameObject(world, "GameManager").AddComponent<GameManager>();
         manager.LevelEndTemplate = world.Resources.Load(TestLevels.LevelEndPath);
         // A broken file in the middle of the set must not hide the levels after it: that level
@@ -32,6 +33,7 @@ public static class GameScenes
         manager.LevelInfo.LevelCount = Math.Max(LevelCatalogue.CountTemplates(world.Resources), levelFiles?.CountLevelFiles() ?? 0);
         GuiBuilder.Build(world);
         AudioManagerBuilder.Build(world);
+        ShopBuilder.Build(world, levelFiles?.Root);
         // The runner and its cameras live as long as the scene; levels come and go around them.
         if (world.FindObjectOfType<PlayerBehaviour>(true) == null) RunnerScene.Build(world);
     }

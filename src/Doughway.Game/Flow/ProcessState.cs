@@ -10,11 +10,13 @@ namespace Doughway.Game;
 /// <para>Started afresh for each world: the registry (pointed at the world's store and clock),
 /// the configuration, the event bus, the scene controllers' static <c>Instance</c>s
 /// (<see cref="GameManager"/> with its chest and gift-box statics and resolution preset,
-/// <see cref="GuiManager"/>, <see cref="CameraManager"/>), the analytics sender, its services and
+/// <see cref="GuiManager"/>, <see cref="CameraManager"/>; <see cref="ShopManager.Instance"/> answers
+/// only for the latest world), the analytics sender, its services and
 /// the crash-reporting wrapper, the rating manager, the versions record, the advertising start-up
 /// (<see cref="Intro.AdsInited"/> and the application key), the advertising and
 /// remote-configuration services (none until the caller installs the world's own), the shop's
-/// ownership answers, the run's test overrides, the sound manager, the vibration manager and its
+/// ownership answers and the dish looks an equipped skin changed (the food settings are shared by
+/// the process), the run's test overrides, the sound manager, the vibration manager and its
 /// haptics library, and the push-notification manager with its service and application identifier
 /// (none until the caller installs the world's own).</para>
 /// <para>Kept for the whole process, because they are the build's wiring rather than a world's
@@ -46,6 +48,7 @@ public static class ProcessState
         CameraManager.ResetInstance();
         RateusManager.Reset();
         ShopOwnership.Current = null;
+        ShopManager.RestoreFoodLooks();
         RunContext.Reset();
 
         Analytics.ResetInstance();

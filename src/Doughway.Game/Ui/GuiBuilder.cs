@@ -74,7 +74,7 @@ public static partial class GuiBuilder
         gui.OnlineEarningPanel = Hidden("OnlineEarningPanel");
         gui.RestaurantRewardedPanel = Hidden("RestaurantRewardedPanel");
         gui.RestaurantTipBoxRewardedPanel = Hidden("RestaurantTipBoxRewardedPanel");
-        gui.ShopPanel = Hidden("ShopPanel");
+        gui.ShopPanel = ShopScreenBuilder.Build(root);
         gui.PaintPanel = Hidden("PaintPanel");
         gui.ConvertTexture = new GameObject(root.GameObject.World, "ConvertTexture", gui.PaintPanel.Transform);
 

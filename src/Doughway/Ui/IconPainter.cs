@@ -23,6 +23,7 @@ public sealed class IconPainter
     {
         "coin", "video", "lock", "star", "arrow", "arrow_left", "arrow_up", "arrow_down", "chest", "hand", "circle",
         "check", "cross", "plus", "heart", "gear", "cart", "trophy", "play", "pause", "sound", "gift", "dot", "money", "restart",
+        "glove", "shovel", "pizza", "donut", "hotdog", "burger",
     };
 
     /// <summary>Draws icon <paramref name="name"/> centred at <paramref name="c"/> (canvas) with a side of <paramref name="size"/>.</summary>
@@ -57,6 +58,12 @@ public sealed class IconPainter
             case "sound": Sound(c, h, tint); break;
             case "gift": Gift(c, h, tint); break;
             case "restart": Restart(c, h, tint); break;
+            case "glove": Glove(c, h, tint); break;
+            case "shovel": Shovel(c, h, tint); break;
+            case "pizza": Pizza(c, h, tint); break;
+            case "donut": Donut(c, h, tint); break;
+            case "hotdog": Hotdog(c, h, tint); break;
+            case "burger": Burger(c, h, tint); break;
             default:
                 if (m_Unknown.Add(name)) Log.Warning($"Icon '{name}' is not drawn by the app; showing a dot.");
                 m_Ui.Circle(c, h * 0.5f, tint);
@@ -225,6 +232,69 @@ public sealed class IconPainter
         m_Ui.Rect(c - new Vector2(h * 0.15f, h * 0.65f), new Vector2(h * 0.3f, h * 1.5f), Mul(Gold, t));
         m_Ui.Circle(c + new Vector2(-h * 0.3f, -h * 0.8f), h * 0.25f, Mul(Gold, t));
         m_Ui.Circle(c + new Vector2(h * 0.3f, -h * 0.8f), h * 0.25f, Mul(Gold, t));
+    }
+
+    // The shop's icons take the tint as their main colour (an accessory's own colour), with fixed details.
+    private void Glove(Vector2 c, float h, RlColor t)
+    {
+        var cuff = UiPainter.Shade(t, 0.7f);
+        m_Ui.Rounded(c + new Vector2(-h * 0.45f, h * 0.55f), new Vector2(h * 0.9f, h * 0.4f), h * 0.12f, cuff);
+        m_Ui.Rounded(c - new Vector2(h * 0.55f, h * 0.15f), new Vector2(h * 1.1f, h * 0.8f), h * 0.35f, t);
+        for (int i = 0; i < 4; i++)
+            m_Ui.Rounded(c + new Vector2(h * (-0.5f + 0.27f * i), -h * (0.9f - 0.08f * Math.Abs(i - 1.5f))), new Vector2(h * 0.24f, h * 0.85f), h * 0.12f, t);
+        m_Ui.Rounded(c + new Vector2(-h * 0.95f, -h * 0.15f), new Vector2(h * 0.55f, h * 0.28f), h * 0.14f, t);
+    }
+
+    private void Shovel(Vector2 c, float h, RlColor t)
+    {
+        m_Ui.Rounded(c + new Vector2(-h * 0.09f, -h * 0.05f), new Vector2(h * 0.18f, h * 1.05f), h * 0.08f, Wood);
+        m_Ui.Circle(c + new Vector2(0, h * 0.95f), h * 0.14f, Wood);
+        m_Ui.Circle(c + new Vector2(0, -h * 0.45f), h * 0.55f, UiPainter.Shade(t, 0.75f));
+        m_Ui.Circle(c + new Vector2(0, -h * 0.5f), h * 0.5f, t);
+        m_Ui.Rounded(c + new Vector2(-h * 0.5f, -h * 0.5f), new Vector2(h, h * 0.5f), h * 0.05f, t);
+    }
+
+    private void Pizza(Vector2 c, float h, RlColor t)
+    {
+        m_Ui.Circle(c, h, new RlColor(226, 160, 70, 255));
+        m_Ui.Circle(c, h * 0.82f, new RlColor(240, 90, 60, 255));
+        m_Ui.Circle(c, h * 0.72f, new RlColor(255, 220, 120, 255));
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.Tau / 6f + 0.4f;
+            m_Ui.Circle(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * h * (i % 2 == 0 ? 0.45f : 0.3f), h * 0.15f, t);
+        }
+    }
+
+    private void Donut(Vector2 c, float h, RlColor t)
+    {
+        m_Ui.Circle(c, h, new RlColor(214, 150, 90, 255));
+        m_Ui.Circle(c + new Vector2(0, -h * 0.05f), h * 0.85f, t);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.Tau / 8f;
+            m_Ui.Rounded(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * h * 0.6f - new Vector2(h * 0.06f, h * 0.06f), new Vector2(h * 0.12f, h * 0.12f), h * 0.05f, i % 2 == 0 ? White : Red);
+        }
+        m_Ui.Circle(c, h * 0.3f, new RlColor(30, 35, 60, 255));
+    }
+
+    private void Hotdog(Vector2 c, float h, RlColor t)
+    {
+        m_Ui.Rounded(c - new Vector2(h, h * 0.15f), new Vector2(h * 2f, h * 0.75f), h * 0.37f, t);
+        m_Ui.Rounded(c - new Vector2(h * 1.05f, h * 0.45f), new Vector2(h * 2.1f, h * 0.45f), h * 0.22f, new RlColor(200, 70, 50, 255));
+        for (int i = 0; i < 4; i++)
+            m_Ui.Rounded(c + new Vector2(-h * 0.7f + i * h * 0.42f, -h * 0.32f), new Vector2(h * 0.3f, h * 0.14f), h * 0.07f, Gold);
+        m_Ui.Rounded(c - new Vector2(h, h * 0.05f), new Vector2(h * 2f, h * 0.6f), h * 0.3f, UiPainter.Shade(t, 0.92f));
+    }
+
+    private void Burger(Vector2 c, float h, RlColor t)
+    {
+        m_Ui.Rounded(c + new Vector2(-h, h * 0.35f), new Vector2(h * 2f, h * 0.45f), h * 0.2f, t);
+        m_Ui.Rounded(c + new Vector2(-h * 1.05f, h * 0.05f), new Vector2(h * 2.1f, h * 0.38f), h * 0.18f, new RlColor(110, 70, 50, 255));
+        m_Ui.Rounded(c + new Vector2(-h * 1.05f, -h * 0.1f), new Vector2(h * 2.1f, h * 0.2f), h * 0.1f, Green);
+        m_Ui.Rounded(c + new Vector2(-h, -h * 0.9f), new Vector2(h * 2f, h * 0.85f), h * 0.42f, t);
+        m_Ui.Circle(c + new Vector2(-h * 0.3f, -h * 0.6f), h * 0.06f, White);
+        m_Ui.Circle(c + new Vector2(h * 0.2f, -h * 0.7f), h * 0.06f, White);
     }
 
     // A ring open at the top right with an arrowhead at its end: "do it again", not "go back".

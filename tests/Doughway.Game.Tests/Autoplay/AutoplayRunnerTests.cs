@@ -30,3 +30,20 @@ public sealed class AutoplayRunnerTests
         Assert.Equal(bank + earned, Registry.CoinCount);
     }
 }
+
+public sealed class AutoplayShoppingTests
+{
+    [Fact]
+    public void Between_runs_the_bot_buys_what_it_can_afford_and_the_ledger_still_adds_up()
+    {
+        var game = new AutoplayWorld(3);
+        game.Store.SetInt(Registry.CoinCountKey, 3000);
+        var reports = AutoplayRunner.PlayLevels(game.World, 3, _ => { });
+        Assert.All(reports, r => Assert.Empty(r.Failures));
+        Assert.NotEmpty(game.Bot.MenuBought);
+        Assert.True(game.Bot.MenuSpent > 0);
+        var shop = ShopManager.Instance!;
+        // What it bought it wears.
+        Assert.All(game.Bot.MenuBought, name => Assert.True(shop.IsEquipped(name)));
+    }
+}

@@ -46,7 +46,8 @@ public sealed class LoopTests
             Assert.Equal(seen.BalanceAtResult + r.Paid, seen.BalanceAfter);
             Assert.Equal(seen.BalanceAfter, seen.Displayed);
             Assert.Equal(seen.Purchases, r.Spent);
-            if (i > 0) Assert.Equal(game.Ledger.Levels[i - 1].BalanceAfter, seen.BalanceAtStart);
+            // Between runs only the bot's own menu purchases move the balance.
+            if (i > 0) Assert.Equal(game.Ledger.Levels[i - 1].BalanceAfter - r.MenuSpent, seen.BalanceAtStart);
 
             // The best score is stored by the tower run, never falls, and is the best earnings so far.
             Assert.True(seen.BestAfter >= previousBest, where);

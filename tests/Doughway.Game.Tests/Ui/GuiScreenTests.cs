@@ -15,9 +15,17 @@ public class GuiScreenTests
     private static (GuiFixture F, TestScreen Shop, TestScreen Paint) WithScreens(int level)
     {
         var f = new GuiFixture(level: level).Started();
+        WithoutShopScreen(f);
         var shop = f.Gui.ShopPanel!.AddComponent<TestScreen>();
         var paint = f.Gui.PaintPanel!.AddComponent<TestScreen>();
         return (f, shop, paint);
+    }
+
+    // The scene's own shop screen makes way for one the test counts (or for none).
+    private static void WithoutShopScreen(GuiFixture f)
+    {
+        if (f.Gui.ShopPanel!.GetComponent<ShopPanel>() is { } real) f.World.DestroyComponent(real);
+        f.Host.Step();
     }
 
     private static void BackToMenu(GuiFixture f)
@@ -103,6 +111,7 @@ public class GuiScreenTests
     public void Without_a_shop_screen_in_the_scene_the_landing_does_nothing()
     {
         using var f = new GuiFixture(level: 4).Started();
+        WithoutShopScreen(f);
 
         BackToMenu(f);
         f.Host.StepSeconds(1.5f);

@@ -19,7 +19,7 @@ public sealed partial class GameManager
     /// <summary>Why the video on screen was asked for; None when idle.</summary>
     public RewardReason RewardReason => m_RewardReason;
 
-    /// <summary>Raised when a video is skipped.</summary>
+    /// <summary>Raised when a video is skipped or fails, so a feature waiting for it can offer it again.</summary>
     public event Action? RewardFailed;
 
     /// <summary>
@@ -67,6 +67,7 @@ public sealed partial class GameManager
             case RewardedVideoResult.Failed:
                 WaitingForReward = false;
                 Analytics.Instance.SendRewardedFailed(m_RewardReason);
+                RewardFailed?.Invoke();
                 break;
             case RewardedVideoResult.Skipped:
                 WaitingForReward = false;

@@ -8,7 +8,7 @@ namespace Doughway.Game;
 /// label and the start prompt of both kinds. The interface builder calls <see cref="Build"/> once,
 /// first among the panels.
 /// </summary>
-public static class MainMenuBuilder
+public static partial class MainMenuBuilder
 {
     public static MainMenuPanel Build(GuiManager gui, Transform root, MainMenuType type = MainMenuType.TapToStart)
     {
@@ -42,6 +42,7 @@ public static class MainMenuBuilder
         finger.Transform.DOScale(new Vector3(0.85f, 0.85f, 1f), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         BuildHoldMove(menu, layer.Transform);
+        BuildMeta(menu, layer.Transform);
         return menu;
     }
 

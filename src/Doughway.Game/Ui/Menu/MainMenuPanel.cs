@@ -7,7 +7,7 @@ namespace Doughway.Game;
 /// The screen before each run. Its start prompt is a pulsing caption (<see cref="MainMenuType.TapToStart"/>)
 /// or a hand sliding left and right (<see cref="MainMenuType.HoldMove"/>); the whole screen is the start area.
 /// </summary>
-public sealed class MainMenuPanel : Behaviour
+public sealed partial class MainMenuPanel : Behaviour
 {
     public MainMenuType MainMenuType = MainMenuType.TapToStart;
     public Label? TapToStartText;
@@ -30,6 +30,7 @@ public sealed class MainMenuPanel : Behaviour
     // move" works in one gesture: the same touch then steers the runner.
     protected override void Update()
     {
+        CheckRewardedReady();
         if (StartArea is not { IsPressed: true }) return;
         if (GameManager.Instance is not { GameState: GameState.MainMenu } gm || !ReferenceEquals(gm.World, World)) return;
         if (GuiManager.Instance is not { } gui || !ReferenceEquals(gui.World, World)) return;

@@ -19,7 +19,7 @@ public static partial class LevelResultBuilder
         passed.LevelCompletedText.OutlineWidth = 7f;
         passed.LevelCompletedText.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 200f), new Vector2(1040f, 130f));
         passed.m_TextY.Add(240f);
-        passed.Chests.Add(new ChestItem { ChestIcon = "chest", IconColor = Color.White });
+        passed.Chests.Add(new ChestItem { ChestTemplate = ChestModels.Wooden, ChestIcon = "chest", IconColor = Color.White });
 
         var main = GuiStyle.Layer(layer.Transform, "MainLevelPassedPanel");
         var score = main.GameObject.AddComponent<MainLevelPassedPanel>();
@@ -28,10 +28,7 @@ public static partial class LevelResultBuilder
         BuildChestWidget(score, main.Transform);
         BuildClaimScale(gui, main.Transform);
 
-        // The chest opening puts its panel here.
-        var chest = GuiStyle.Layer(layer.Transform, "ChestOpenLevelPassedPanel");
-        chest.GameObject.SetActive(false);
-        passed.m_ChestOpenLevelPassedPanel = chest.GameObject;
+        passed.m_ChestOpenLevelPassedPanel = ChestOpenBuilder.Build(layer.Transform).GameObject;
 
         BuildChestPopup(passed, layer.Transform);
 

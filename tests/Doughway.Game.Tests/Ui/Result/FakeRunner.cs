@@ -5,5 +5,6 @@ internal sealed class FakeRunner : IPlayerRunner
 {
     public int EndMoney { get; set; }
     public void SetSpeed(int speed) { }
-    public void GetExtraDough() { }
+    public int ExtraDoughs { get; private set; }
+    public void GetExtraDough() => ExtraDoughs++;
 }

@@ -9,8 +9,14 @@ public class ResultFlowTests
     private static readonly (string, object) NoFoodUnlock = ("showEndFoodUnlock", 0);
     private static readonly (string, object) ChestPopup = ("showChestPopup", 1);
 
+    // The scene's own chest opening makes way for one the test finishes.
     private static FakeChestPanel AddChestPanel(ResultFixture f)
-        => f.Panel.m_ChestOpenLevelPassedPanel!.AddComponent<FakeChestPanel>();
+    {
+        var holder = f.Panel.m_ChestOpenLevelPassedPanel!;
+        if (holder.GetComponent<ChestOpenLevelPassedPanel>() is { } real) f.World.DestroyComponent(real);
+        f.Step();
+        return holder.AddComponent<FakeChestPanel>();
+    }
 
     [Fact]
     public void A_level_without_a_chest_shows_the_score_fills_the_next_food_and_goes_on_when_the_money_lands()

@@ -3,12 +3,12 @@ using System.Text.Json.Nodes;
 namespace Doughway.Fuzz;
 
 /// <summary>
-/// Builds a level file from a shipped one and a list of edits read from the fuzz input: numbers
-/// set to edge values (huge, zero, negative, beyond a double), texts swapped, keys dropped, entries
-/// doubled, repeats blown up, values of the wrong kind. The result stays JSON, so every input gets
-/// past the JSON reader and into the level reader's own checks.
+/// Builds a data file (a level, the accessory catalogue) from a shipped one and a list of edits read
+/// from the fuzz input: numbers set to edge values (huge, zero, negative, beyond a double), texts
+/// swapped, keys dropped, entries doubled, repeats blown up, values of the wrong kind. The result
+/// stays JSON, so every input gets past the JSON reader and into the game's own checks.
 /// </summary>
-internal static class LevelMutation
+internal static class JsonMutation
 {
     // Written into the text as they stand: some are no JSON number a double can hold.
     private static readonly string[] s_Numbers =
@@ -21,6 +21,7 @@ internal static class LevelMutation
     {
         "", "\\uD800", "\\uDC00x", "Pizza", "Donut", "Hotdog", "Hamburger", "Pizza, Donut", "pizza",
         "Dough", "DoughPress", "TrackPiece", "NoSuchDevice", "Thick", "Thin", "None", "\\u0000", "../../etc/passwd",
+        "Hand", "Shovel", "Common", "Rare", "Epic", "Legendary", "hand03", "shovel10", "pizza_mixed", "#FF00FF", "#12", "Nope",
     };
 
     public static string Build(FuzzBytes input, IReadOnlyList<string> seeds)
