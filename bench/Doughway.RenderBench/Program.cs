@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Doughway.App;
 using Doughway.App.Demo;
 using Doughway.Engine;
+using Doughway.Game;
 using Doughway.RenderBench;
 using Raylib_cs;
 
@@ -21,6 +22,11 @@ for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--objects") counts = new[] { int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture) };
     if (args[i] == "--scene" && args[i + 1] == "restaurant") counts = new[] { RestaurantView };
 }
+// --level N (repeatable): the real game at level N instead of the demonstration scene, measured mid-run.
+var levelRuns = new List<int>();
+for (int i = 0; i < args.Length - 1; i++)
+    if (args[i] == "--level") levelRuns.Add(int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture));
+if (levelRuns.Count > 0) counts = Array.Empty<int>();
 bool listBatches = args.Contains("--batches");
 // --shop: the game's shop screen (stand preview, tiles, interface) instead of the demonstration.
 bool shop = args.Contains("--shop");
@@ -106,6 +112,7 @@ using (var frame = new FrameRenderer(null))
         results.Add(FrameStats.From(n == RestaurantView ? "bare Raylib-cs loop, same meshes (restaurant)" : $"bare Raylib-cs loop, same meshes ({n})", bare.Instances, bare.Batches, times, bytes));
         foreach (var root in world.Roots.ToArray()) world.DestroyImmediate(root);
     }
+    foreach (int level in levelRuns) results.Add(LevelRun(frame, level, frames, warmup, shots));
 }
 Raylib.CloseWindow();
 
@@ -114,9 +121,46 @@ Console.WriteLine($"{frames} frames after {warmup} warm-up frames, 540x960, no f
 Console.WriteLine("| run | instances drawn | draw calls | median ms | p99 ms | mean ms | managed bytes / frame |");
 Console.WriteLine("|---|---|---|---|---|---|---|");
 foreach (var r in results) Console.WriteLine(r.Row());
-for (int i = 0; i + 1 < results.Count; i += 2)
+for (int i = 0; i + 1 < results.Count && levelRuns.Count == 0; i += 2)
     Console.WriteLine($"{results[i].Name}: p99 {results[i].P99Ms / results[i + 1].P99Ms:0.00}x, median {results[i].MedianMs / results[i + 1].MedianMs:0.00}x the bare loop");
 return 0;
+
+// The game at a level with the autoplay running it: the menu and the start (the warm-up frames), then the run.
+static FrameStats LevelRun(FrameRenderer frame, int level, int frames, int warmup, string? shots)
+{
+    var store = new MemoryStore();
+    store.SetInt(Registry.CurrentLevelKey, level);
+    var world = new World(12345) { Store = store };
+    GameApp.Create(world, new GameServices(), GameScenes.Game);
+    if (GameManager.Instance is { } manager) EveryLevelPlayable.UpTo(manager, level);
+    AutoplayDriver.Attach(world);
+    var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    var times = new double[frames];
+    long bytes = 0;
+    int most = 0;
+    for (int f = 0; f < warmup + frames; f++)
+    {
+        if (f == warmup) bytes = GC.GetAllocatedBytesForCurrentThread();
+        long t0 = Stopwatch.GetTimestamp();
+        FrameRenderer.ApplyScreen(world, box);
+        world.Step(1f / 60f);
+        Raylib.BeginDrawing();
+        frame.Draw(world, box);
+        Raylib.EndDrawing();
+        if (f >= warmup)
+        {
+            times[f - warmup] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            most = Math.Max(most, frame.Scene.LastInstances);
+        }
+    }
+    bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+    if (shots != null) SaveShot(Path.Combine(shots, $"level-{level}.png"));
+    Console.WriteLine($"level {level}: {frame.Scene.LastTriangles} triangles in {frame.Scene.LastBatches} calls, up to {most} instances");
+    var stats = FrameStats.From($"level {level} ({GameManager.Instance?.CurrentLevel?.Type}), run + interface", frame.Scene.LastInstances, frame.Scene.LastBatches, times, bytes);
+    foreach (var root in world.Roots.ToArray()) world.DestroyImmediate(root);
+    EventManager.Reset();
+    return stats;
+}
 
 static double Median(double[] v)
 {

@@ -28,6 +28,10 @@ public sealed class AppOptions
     public string? Ads { get; private set; }
     /// <summary>Write the game's icon as a PNG here and exit (packaging).</summary>
     public string? WriteIcon { get; private set; }
+    /// <summary>Designer tools: the level to draw a map of and where to write it; a level file to play from disk.</summary>
+    public int? LevelMap { get; private set; }
+    public string? OutPath { get; private set; }
+    public string? LevelFile { get; private set; }
     public bool Help { get; private set; }
     /// <summary>Problems found while reading the options; the app prints them and stops.</summary>
     public List<string> Errors { get; } = new();
@@ -55,6 +59,9 @@ public sealed class AppOptions
         ("--push-permission", "NAME", "the notification permission the push stand-in reports (Authorized by default; kept)"),
         ("--push-notification", "TEXT", "the push stand-in delivers a notification \"Title|Text\" as opened at start"),
         ("--write-icon", "PATH", "write the game's icon as a PNG file and exit (for packaging)"),
+        ("--level-map", "N", "write a top-down picture of level N (with --out FILE.png) and exit"),
+        ("--out", "PATH", "where --level-map writes its picture"),
+        ("--level-file", "PATH", "play a level file from disk as level --level (default 1), reloading it when it changes"),
         ("--help", "", "show this list"),
     };
 
@@ -98,10 +105,14 @@ public sealed class AppOptions
                 case "--write-icon": o.WriteIcon = Value(); break;
                 // Read by the push stand-in from the command line itself.
                 case "--push-permission": case "--push-notification": Value(); break;
+                case "--level-map": if (Int(o, a, Value(), 1) is int map) o.LevelMap = map; break;
+                case "--out": o.OutPath = Value(); break;
+                case "--level-file": o.LevelFile = Value(); break;
                 default: o.Errors.Add($"unknown option '{args[i]}'"); break;
             }
         }
         if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = 120;
+        if (o.LevelMap != null && o.OutPath == null) o.Errors.Add("--level-map needs --out FILE.png");
         if (o.CheckScreenshot && o.ScreenshotPath == null) o.Errors.Add("--check-screenshot needs --screenshot PATH");
         return o;
     }

@@ -24,9 +24,12 @@ if (!string.IsNullOrWhiteSpace(options.DataDir) && !DataFolder.TryPrepare(dataDi
 using var log = new LogFile(dataDir, echoInfo: false);
 Log.Info($"Doughway starting; data in {dataDir}");
 
+if (options.LevelMap is int mapLevel) return DesignerTools.WriteLevelMap(mapLevel, options.OutPath!, options.Seed);
+
 var world = new World(options.Seed, options.Headless ? null : new SystemClock());
 world.App.PersistentDataPath = dataDir;
 bool demo = options.Demo || !GameEntry.TryRegister(world, options);
+if (!demo && options.LevelFile != null) DesignerTools.WatchLevelFile(world, options.LevelFile, options.Level ?? 1);
 if (demo)
 {
     DemoScene.Register(world, options.DemoObjects);

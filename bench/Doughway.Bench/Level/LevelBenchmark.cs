@@ -10,8 +10,9 @@ namespace Doughway.Bench;
 /// interface, with the autoplay playing levels 1..N at 60 frames per second of game time (menu,
 /// run, finish line and result screen of each), once ending in the customer line (no
 /// configuration service) and once in the idle-arcade restaurant (a configuration that leaves it
-/// on: the waiter serves, collects and pays for tables). Per level: frames, wall time, speed over
-/// real time and the managed bytes allocated per frame.
+/// on: the waiter serves, collects and pays for tables). Every level file is played in turn (`--levels 60` plays all
+/// sixty, the replay levels included). Per level: frames, wall time, speed over real time and
+/// the managed bytes allocated per frame.
 /// </summary>
 public static class LevelBenchmark
 {
@@ -55,6 +56,8 @@ public static class LevelBenchmark
         store.SetInt(Registry.LastOpenedCustomerIndexKey, 0);
         var world = new World(11, new ManualRealClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local))) { Store = store };
         GameApp.Create(world, new GameServices { RemoteConfig = idleArcade ? new ReadConfiguration() : null });
+        // Level n is the n-th level file, the replay levels beyond the first 45 too.
+        if (GameManager.Instance is { } manager) EveryLevelPlayable.UpTo(manager, levels);
         AutoplayDriver.Attach(world);
 
         var rows = new List<LevelRow>(levels);

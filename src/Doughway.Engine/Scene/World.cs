@@ -53,7 +53,16 @@ public sealed partial class World
     /// <summary>Raised when a world is made, so process-wide state can leave the previous one behind.</summary>
     public static event Action<World>? Created;
 
-    public World(int seed = 12345, IRealClock? realClock = null)
+    public World(int seed = 12345, IRealClock? realClock = null) : this(seed, realClock, announce: true) { }
+
+    /// <summary>
+    /// A world off to the side, for building templates to look at (checking a level file's fields
+    /// against its prefabs): it never becomes the latest world and is not announced, so nothing
+    /// process-wide leaves the playing world for it.
+    /// </summary>
+    public static World CreateDetached(int seed = 0) => new(seed, null, announce: false);
+
+    private World(int seed, IRealClock? realClock, bool announce)
     {
         Time = new GameTime(realClock ?? new ManualRealClock());
         Random = new RandomSource(seed);
@@ -63,6 +72,7 @@ public sealed partial class World
         Tweens = new TweenManager(this);
         Cameras = new CameraSystem(this);
         Ui = new UiSystem(this);
+        if (!announce) return;
         Latest = this;
         Created?.Invoke(this);
     }

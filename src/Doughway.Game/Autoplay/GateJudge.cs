@@ -43,11 +43,22 @@ public static class GateJudge
                 "DoughOpener" => item.DoughOpened ? 0f : 1f,
                 "Tomato" => item is PizzaBehaviour p ? (p.HasCrust && !p.HasTomato ? 1f : 0f) : 0.5f,
                 "PizzaSaver" => item is PizzaBehaviour p ? (p.HasPizzaSaver ? 0f : 0.8f) : 0.5f,
+                "FruitMachine" => item is DonutBehaviour d ? (d.HasFruit ? 0f : 1.6f) : 0f,
+                "PaperMachine" => item is DonutBehaviour d ? (d.HasPaper ? 0f : 1.6f) : 0f,
+                "Sprinkler" => item.DoughOpened && NeedsSauce(item) ? 0.8f : 0f,
+                "FlagMachine" => item is HotDogBehaviour { HasFlag: false } or HamburgerBehaviour { HasFlag: false } ? 1.6f : 0f,
                 _ => 0.6f,
             };
         }
         return n == 0 ? 0.2f : sum;
     }
+
+    private static bool NeedsSauce(FoodBehaviour item) => item switch
+    {
+        HotDogBehaviour h => !h.HasKetchup || !h.HasMustard,
+        HamburgerBehaviour b => !b.HasKetchup || !b.HasMustard,
+        _ => false,
+    };
 
     private static bool Passed(FoodBehaviour item, Door gate)
     {

@@ -131,36 +131,55 @@ public sealed class LevelFileLoaderTests
         Assert.Contains(expected, error, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void Unknown_prefabs_and_fields_are_logged_and_skipped_and_the_rest_of_the_level_is_built()
+    [Theory]
+    // (the third entity, the line it stands on, what the one log line names)
+    [InlineData("""{ "prefab": "Nothing", "position": [0, 0, 1] }""", 5, "entities[1] (Nothing): there is no device 'Nothing'")]
+    [InlineData("""{ "prefab": "../FoodLevels/Level001" }""", 5, "there is no device '../FoodLevels/Level001'")]
+    [InlineData("""{ "prefab": "Probe",\n  "fields": { "m_Typo": 1 } }""", 6, "entities[1] (Probe): no component of the prefab has a field or property 'm_Typo'")]
+    [InlineData("""{ "prefab": "Probe",\n  "fields": { "m_Speed": 4,\n   "m_Count": "three" } }""", 7, "'m_Count' (Int32) cannot take \"three\"")]
+    [InlineData("""{ "prefab": "Probe", "fields": { "ReadOnly": 2 } }""", 5, "'ReadOnly' is read-only")]
+    public void A_level_naming_an_unknown_device_or_setting_a_field_it_cannot_take_is_refused_with_its_line_and_level_1_is_built(string entity, int line, string expected)
     {
         using var f = new LevelFileFixture();
         using var log = new LogCapture();
-        string file = f.Write("FoodLevels/Level001", """
-        { "food": "Pizza", "platform": { "count": 2 }, "entitys": [],
-          "entities": [
-            { "prefab": "Nothing", "position": [0, 0, 1] },
-            { "prefab": "Probe", "position": [0, 0, 2], "fields": { "m_Typo": 1, "m_Count": "three", "ReadOnly": 2, "m_Speed": 4 } },
-            { "prefab": "../FoodLevels/Level001" }
-          ] }
-        """);
-        var root = f.Build("FoodLevels/Level001");
-        f.Build("FoodLevels/Level001");
+        var first = f.Write("FoodLevels/Level001", """{ "food": "Pizza", "platform": { "count": 2 } }""");
+        string file = f.Write("FoodLevels/Level002", "{ \"food\": \"Pizza\", \"platform\": { \"count\": 2 }, \"entitys\": [],\n"
+            + " \"entities\": [\n"
+            + "  { \"prefab\": \"Probe\", \"position\": [0, 0, 1] },\n"
+            + "\n"
+            + "  " + entity.Replace("\\n", "\n") + "\n"
+            + " ] }");
 
-        var entities = root.Transform.Find("Entities")!;
-        var probe = Assert.Single(entities.Children).GameObject.GetComponent<ProbeBehaviour>()!;
+        Assert.Null(f.World.Resources.Load("FoodLevels/Level002"));
+        var error = Assert.Single(log.Errors);
+        Assert.Contains($"Level file '{file}', line {line}: ", error, StringComparison.Ordinal);
+        Assert.Contains(expected, error, StringComparison.Ordinal);
+        Assert.Contains("The level is not built from it.", error, StringComparison.Ordinal);
+        Assert.Contains(log.Warnings, w => w.Contains("'entitys' is not a known key", StringComparison.Ordinal));
+
+        // The catalogue's fallback: level 1 stands in for it.
+        var catalogue = new LevelCatalogue();
+        catalogue.Build(null, null, 1, 2, p => f.World.Resources.Load(p) != null);
+        Assert.Same(f.World.Resources.Load("FoodLevels/Level001"), catalogue.GetTemplate(1, f.World.Resources));
+        Assert.NotNull(first);
+    }
+
+    [Fact]
+    public void A_field_an_entry_sets_is_still_checked_when_the_level_is_built_from_a_template_made_in_code()
+    {
+        // A template made straight from a file object (no world to check against) builds and tells its slips there.
+        using var f = new LevelFileFixture();
+        using var log = new LogCapture();
+        var level = LevelFileProvider.Parse("""
+            { "food": "Pizza", "platform": { "count": 2 },
+              "entities": [ { "prefab": "Nothing" }, { "prefab": "Probe", "fields": { "m_Count": "three", "m_Speed": 4 } } ] }
+            """, "inline")!;
+        var root = f.World.Instantiate(new LevelFileTemplate("Inline", level));
+        var probe = Assert.Single(root.Transform.Find("Entities")!.Children).GameObject.GetComponent<ProbeBehaviour>()!;
         Assert.Equal(4f, probe.m_Speed);
         Assert.Equal(0, probe.m_Count);
-
-        // Each problem once, although the level was built twice.
-        Assert.Equal(5, log.Errors.Count);
-        Assert.All(log.Errors, e => Assert.Contains(file, e, StringComparison.Ordinal));
-        Assert.Contains(log.Errors, e => e.Contains("entities[0] (Nothing): there is no prefab 'Nothing'", StringComparison.Ordinal));
-        Assert.Contains(log.Errors, e => e.Contains("entities[1] (Probe): no component of the prefab has a field or property 'm_Typo'", StringComparison.Ordinal));
+        Assert.Contains(log.Errors, e => e.Contains("there is no prefab 'Nothing'", StringComparison.Ordinal));
         Assert.Contains(log.Errors, e => e.Contains("'m_Count' (Int32) cannot take \"three\"", StringComparison.Ordinal));
-        Assert.Contains(log.Errors, e => e.Contains("'ReadOnly' is read-only", StringComparison.Ordinal));
-        Assert.Contains(log.Errors, e => e.Contains("is not a prefab name", StringComparison.Ordinal));
-        Assert.Contains(log.Warnings, w => w.Contains("'entitys' is not a known key", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -15,6 +15,9 @@ namespace Doughway.Game;
 /// </summary>
 public static class FieldSetter
 {
+    /// <summary>What a rotation of length zero is told as: a slip of value, which skips the field rather than the level.</summary>
+    public const string NoRotation = "a rotation of length zero is no rotation";
+
     private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     /// <summary>
@@ -148,7 +151,7 @@ public static class FieldSetter
             var q = new Quaternion(n[0], n[1], n[2], n[3]);
             // A quaternion of length zero (or too small to turn into a unit one) is no rotation.
             float length = q.Length();
-            if (!(length > 1e-6f) || !float.IsFinite(length)) return Fail("a rotation of length zero is no rotation", out problem);
+            if (!(length > 1e-6f) || !float.IsFinite(length)) return Fail(NoRotation, out problem);
             result = Quaternion.Normalize(q);
             return true;
         }

@@ -16,6 +16,8 @@ public sealed class LevelFileEntity
     public bool Active = true;
     /// <summary>Field values by member name ("m_MaxAngle", or "AxeObstacle.m_MaxAngle" to pick a component).</summary>
     public List<KeyValuePair<string, JsonElement>> Fields = new();
+    /// <summary>Where the entry stands in the file ("entities[3]"), to find its line.</summary>
+    public string Path = "";
     /// <summary>Names the entry in log lines: "entities[3] (Axe)".</summary>
     public string Label = "";
 }

@@ -18,6 +18,9 @@ public sealed partial class LevelFileProvider
     // Paths already answered with no template, so a bad file is read and logged once.
     private readonly HashSet<string> m_Unusable = new(StringComparer.Ordinal);
 
+    // The prefabs a file is checked against before it becomes a template; none: no check.
+    private Resources? m_Resources;
+
     public LevelFileProvider(string root) => Root = Path.GetFullPath(root);
 
     /// <summary>The folder the level sets live in.</summary>
@@ -29,7 +32,7 @@ public sealed partial class LevelFileProvider
     /// <summary>Adds a provider of level files to <paramref name="resources"/> and returns it.</summary>
     public static LevelFileProvider Install(Resources resources, string? root = null)
     {
-        var provider = new LevelFileProvider(root ?? DefaultRoot);
+        var provider = new LevelFileProvider(root ?? DefaultRoot) { m_Resources = resources };
         resources.AddProvider(provider.Find);
         return provider;
     }
@@ -38,7 +41,7 @@ public sealed partial class LevelFileProvider
     public ITemplate? Find(string path)
     {
         if (m_Unusable.Contains(path) || !TryResolve(path, out string file)) return null;
-        var level = Read(path, file);
+        var level = Read(path, file, m_Resources);
         if (level == null) { m_Unusable.Add(path); return null; }
         return new LevelFileTemplate(path[(path.LastIndexOf('/') + 1)..], level);
     }
@@ -69,7 +72,7 @@ public sealed partial class LevelFileProvider
         return true;
     }
 
-    private static LevelFile? Read(string path, string file)
+    private static LevelFile? Read(string path, string file, Resources? resources)
     {
         if (!System.IO.File.Exists(file))
         {
@@ -86,7 +89,27 @@ public sealed partial class LevelFileProvider
             Log.Error($"Level file '{file}' cannot be read: {e.Message} The level is not built from it.");
             return null;
         }
-        return Parse(text, file);
+        return resources == null ? Parse(text, file) : Parse(text, file, resources);
+    }
+
+    /// <summary>
+    /// Reads a level file's text and checks it against the prefabs of <paramref name="resources"/>:
+    /// an unknown device or a field it cannot set refuses the whole file, with one log line naming
+    /// the file, the line and the field; null then, and the catalogue's fallback applies.
+    /// </summary>
+    public static LevelFile? Parse(string text, string source, Resources resources)
+    {
+        var level = Parse(text, source);
+        if (level == null) return null;
+        string? problem;
+        try { problem = LevelFileCheck.FirstProblem(level, text, resources); }
+        catch (Exception e)
+        {
+            problem = $"Level file '{source}' cannot be checked ({e.GetType().Name}: {e.Message})";
+        }
+        if (problem == null) return level;
+        Log.Error($"{problem}. The level is not built from it.");
+        return null;
     }
 
     /// <summary>Reads a level file's text; logs its problems and returns null when it cannot be used.</summary>

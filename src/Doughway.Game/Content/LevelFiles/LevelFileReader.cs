@@ -116,6 +116,7 @@ public static class LevelFileReader
                     Name = $"{prefab}{i:00}",
                     Position = new Vector3(0, 0, length * i),
                     Label = $"platform piece {i} ({prefab})",
+                    Path = "platform.prefab",
                 });
             return;
         }
@@ -167,7 +168,7 @@ public static class LevelFileReader
         else throw ctx.Fail(path + ".prefab", "is missing");
         if (prefab.Length == 0) throw ctx.Fail(path + ".prefab", "is empty");
 
-        var entity = new LevelFileEntity { Prefab = prefab, Label = $"{path} ({prefab})" };
+        var entity = new LevelFileEntity { Prefab = prefab, Label = $"{path} ({prefab})", Path = path };
         if (e.TryGetProperty("name", out var n)) entity.Name = ReadString(n, path + ".name", ctx);
         if (e.TryGetProperty("position", out var pos)) entity.Position = ReadVector(pos, path + ".position", ctx);
         if (e.TryGetProperty("rotation", out var rot)) entity.Rotation = ReadVector(rot, path + ".rotation", ctx);
@@ -195,6 +196,7 @@ public static class LevelFileReader
                 Active = entity.Active,
                 Fields = entity.Fields,
                 Label = $"{path} #{r} ({prefab})",
+                Path = path,
             };
             copy.Position = entity.Position + step * r;
             into.Add(copy);

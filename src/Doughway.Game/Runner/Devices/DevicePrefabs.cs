@@ -76,6 +76,7 @@ public static class DevicePrefabs
         door.m_Sprites = DeviceMeshes.DishIcons;
         door.m_UpgradeSprite = star.Transform;
         door.m_IsSprinkler = sprinkler;
+        if (sprinkler) door.m_DonutSettings = DishPrefabs.DonutSettings;
         if (gate.Transform.Find("Sparks")?.GameObject.GetComponent<ParticleBurst>() is { } sparks) door.m_Particles.Add(sparks);
         return gate;
     }

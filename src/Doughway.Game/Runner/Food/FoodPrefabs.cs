@@ -5,7 +5,8 @@ namespace Doughway.Game;
 
 /// <summary>
 /// The food templates a level places: "Prefabs/Dough" (a closed dough ball), "Prefabs/Pizza" (an
-/// opened pizza with a thick crust) and "Prefabs/PizzaBox" (a box that takes a pizza at the end).
+/// opened pizza with a thick crust) and "Prefabs/PizzaBox" (a box that takes a pizza at the end);
+/// the other dishes' templates come from <see cref="DishPrefabs"/>.
 /// </summary>
 public static class FoodPrefabs
 {
@@ -28,10 +29,11 @@ public static class FoodPrefabs
         resources.Register(Dough, DoughTemplate);
         resources.Register(Pizza, PizzaTemplateOpened);
         resources.Register(PizzaBox, PizzaBoxTemplate);
+        DishPrefabs.Register(resources);
     }
 
     /// <summary>The template of a food type's starting item (the runner's extra dough, a level's food).</summary>
-    public static ITemplate? ForType(FoodType type) => type == FoodType.Pizza ? DoughTemplate : null;
+    public static ITemplate? ForType(FoodType type) => type == FoodType.Pizza ? DoughTemplate : DishPrefabs.DoughOf(type);
 
     private static ITemplate PizzaTemplate(string name, bool opened) => new Template(name, world =>
     {

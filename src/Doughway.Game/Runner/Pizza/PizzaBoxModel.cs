@@ -45,6 +45,7 @@ public static class PizzaBoxModel
 
         var paper = new GameObject(world, "Paper", root.Transform);
         paper.AddComponent<MeshRenderer>().Set(s_Paper, s_Material);
+        paper.AddComponent<DishTray>();
 
         var behaviour = root.AddComponent<PizzaBoxBehaviour>();
         behaviour.m_Animator = animator;
