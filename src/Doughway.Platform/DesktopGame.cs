@@ -10,8 +10,11 @@ namespace Doughway.Platform;
 /// </summary>
 public sealed class DesktopGame
 {
-    private DesktopGame(World world, DesktopAnalytics analytics, DesktopRemoteConfigService? remote, DesktopAdsService ads)
+    private DesktopGame(World world, DesktopAnalytics analytics, DesktopRemoteConfigService? remote, DesktopAdsService ads,
+        DesktopHaptics haptics, DesktopPushService push)
     {
+        Haptics = haptics;
+        Push = push;
         World = world;
         Analytics = analytics;
         RemoteConfig = remote;
@@ -20,11 +23,16 @@ public sealed class DesktopGame
 
     /// <summary>The environment variable that sets the advertising layer's application key.</summary>
     public const string AdsAppKeyVariable = "DOUGHWAY_ADS_APP_KEY";
+    /// <summary>The environment variable that sets the push application identifier.</summary>
+    public const string PushAppIdVariable = "DOUGHWAY_PUSH_APP_ID";
 
     public World World { get; }
     public DesktopAnalytics Analytics { get; }
     public DesktopRemoteConfigService? RemoteConfig { get; }
     public DesktopAdsService Ads { get; }
+    /// <summary>Vibrations as camera shakes; the window adds the gamepad's rumble.</summary>
+    public DesktopHaptics Haptics { get; }
+    public DesktopPushService Push { get; }
 
     public static DesktopGame Start(World world, DesktopGameOptions options)
     {
@@ -49,6 +57,11 @@ public sealed class DesktopGame
             else Log.Warning($"Level {level} is not a level number; starting at the stored level.");
         }
 
+        var haptics = new DesktopHaptics(world);
+        var (permission, opened) = DesktopPushService.FromCommandLine(options.Args);
+        var push = new DesktopPushService(options.DataDir, permission, opened);
+        string pushAppId = Environment.GetEnvironmentVariable(PushAppIdVariable) is { Length: > 0 } pid ? pid : PushNotificationService.DefaultAppId;
+
         // The advertising layer's application key is a setting; the built-in one is its default.
         string appKey = Environment.GetEnvironmentVariable(AdsAppKeyVariable) is { Length: > 0 } key ? key : Intro.DefaultAppToken;
         GameApp.Create(world, new GameServices
@@ -59,6 +72,9 @@ public sealed class DesktopGame
             Analytics = analytics.Services,
             Clock = options.Clock,
             Browser = options.OpenPagesInBrowser ? new SystemBrowser() : null,
+            Haptics = haptics,
+            Push = push,
+            PushAppId = pushAppId,
         });
 
         // Nothing the player earned is lost on the way out.
@@ -68,6 +84,6 @@ public sealed class DesktopGame
             analytics.Close();
             remote?.Dispose();
         };
-        return new DesktopGame(world, analytics, remote, ads);
+        return new DesktopGame(world, analytics, remote, ads, haptics, push);
     }
 }

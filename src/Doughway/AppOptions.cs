@@ -26,6 +26,8 @@ public sealed class AppOptions
     public IReadOnlyList<string> Args { get; private set; } = Array.Empty<string>();
     public int? Level { get; private set; }
     public string? Ads { get; private set; }
+    /// <summary>Write the game's icon as a PNG here and exit (packaging).</summary>
+    public string? WriteIcon { get; private set; }
     /// <summary>Designer tools: the level to draw a map of and where to write it; a level file to play from disk.</summary>
     public int? LevelMap { get; private set; }
     public string? OutPath { get; private set; }
@@ -54,6 +56,9 @@ public sealed class AppOptions
         ("--config-url", "URL", "fetch the remote configuration values from an address"),
         ("--level", "N", "start at level N"),
         ("--ads", "MODE", "rewarded videos on the desktop: always (default), never, or flaky"),
+        ("--push-permission", "NAME", "the notification permission the push stand-in reports (Authorized by default; kept)"),
+        ("--push-notification", "TEXT", "the push stand-in delivers a notification \"Title|Text\" as opened at start"),
+        ("--write-icon", "PATH", "write the game's icon as a PNG file and exit (for packaging)"),
         ("--level-map", "N", "write a top-down picture of level N (with --out FILE.png) and exit"),
         ("--out", "PATH", "where --level-map writes its picture"),
         ("--level-file", "PATH", "play a level file from disk as level --level (default 1), reloading it when it changes"),
@@ -97,6 +102,9 @@ public sealed class AppOptions
                 case "--config-url": o.ConfigUrl = Value(); break;
                 case "--level": if (Int(o, a, Value(), 1) is int lv) o.Level = lv; break;
                 case "--ads": o.Ads = Value(); break;
+                case "--write-icon": o.WriteIcon = Value(); break;
+                // Read by the push stand-in from the command line itself.
+                case "--push-permission": case "--push-notification": Value(); break;
                 case "--level-map": if (Int(o, a, Value(), 1) is int map) o.LevelMap = map; break;
                 case "--out": o.OutPath = Value(); break;
                 case "--level-file": o.LevelFile = Value(); break;

@@ -5,6 +5,7 @@ using Doughway.Platform;
 
 var options = AppOptions.Parse(args);
 if (options.Help) { Console.Write(AppOptions.HelpText()); return 0; }
+if (options.WriteIcon is { } iconPath && options.Errors.Count == 0) return GameIcon.WritePng(iconPath) ? 0 : 1;
 if (options.Errors.Count > 0)
 {
     foreach (var e in options.Errors) Console.Error.WriteLine($"Doughway: {e}");

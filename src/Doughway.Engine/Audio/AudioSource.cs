@@ -13,7 +13,20 @@ public sealed class AudioSource : Component
 
     public string? Clip { get; set; }
     public bool Loop { get; set; }
-    public float Volume { get; set; } = 1f;
+    private float m_Volume = 1f;
+
+    /// <summary>0..1; a change while the source plays reaches the voice at once (a music slider).</summary>
+    public float Volume
+    {
+        get => m_Volume;
+        set
+        {
+            float v = float.IsFinite(value) ? Mathf.Clamp01(value) : 1f;
+            if (v == m_Volume) return;
+            m_Volume = v;
+            if (m_Playing && m_Id != 0 && !string.IsNullOrEmpty(Clip)) World.Audio.Request(SoundRequestKind.Volume, Clip, v, Pitch, Loop, m_Id);
+        }
+    }
     public float Pitch { get; set; } = 1f;
 
     /// <summary>Playing now: a looping clip until stopped, a one-shot for the clip's length.</summary>

@@ -32,6 +32,10 @@ public static class ConfigDefaults
     public const bool UseIdleArcade = true;
     public const bool ForceEnterIdleArcade = true;
     public const bool SoundsActive = false;
+    /// <summary>The player's sound-effect volume before they choose one.</summary>
+    public const float SoundVolume = 1f;
+    /// <summary>The player's music volume before they choose one.</summary>
+    public const float MusicVolume = 0.5f;
     public const bool ShowChestPopup = false;
     public const int OnlineRewardInterval = 10;
     public const int OnlineRewardPerInterval = 10;

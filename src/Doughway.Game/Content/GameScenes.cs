@@ -32,6 +32,7 @@ public static class GameScenes
         // falls back to the first one when built, with a log line naming the file.
         manager.LevelInfo.LevelCount = Math.Max(LevelCatalogue.CountTemplates(world.Resources), levelFiles?.CountLevelFiles() ?? 0);
         var gui = GuiBuilder.Build(world);
+        AudioManagerBuilder.Build(world);
         ShopBuilder.Build(world, levelFiles?.Root);
         PaintBuilder.Build(world, gui);
         DebugPanelBuilder.Build(world);

@@ -24,6 +24,9 @@ public static class GameApp
         WebPages.Opener = services.Browser;
         WebPages.Links = services.Links;
         AnalyticsServices.Install(world, services.Analytics ?? AnalyticsServices.None);
+        HapticsService.Instance = services.Haptics;
+        PushNotificationService.Instance = services.Push;
+        PushNotificationService.AppId = services.PushAppId;
 
         var levelFiles = ContentRegistry.RegisterAll(world.Resources, services.LevelRoot);
         TestLevels.Register(world.Resources);

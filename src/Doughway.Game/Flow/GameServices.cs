@@ -13,6 +13,12 @@ public sealed record GameServices
     public IRemoteConfigService? RemoteConfig { get; init; }
     /// <summary>The analytics, attribution, social app-event and crash-reporting services; none: nothing is sent.</summary>
     public AnalyticsServices? Analytics { get; init; }
+    /// <summary>The haptics library; none: vibrations play nothing (their log lines are still written).</summary>
+    public IHapticsService? Haptics { get; init; }
+    /// <summary>The push-notification service; none: nothing about notifications is reported.</summary>
+    public IPushNotificationService? Push { get; init; }
+    /// <summary>The push application identifier the service starts with.</summary>
+    public string PushAppId { get; init; } = PushNotificationService.DefaultAppId;
     /// <summary>The local wall clock (pause dates, offline earnings); none: the world's own.</summary>
     public IRealClock? Clock { get; init; }
     /// <summary>Where the level files are read from; none: the ones shipped with the game.</summary>

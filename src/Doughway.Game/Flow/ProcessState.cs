@@ -17,7 +17,9 @@ namespace Doughway.Game;
 /// (<see cref="Intro.AdsInited"/> and the application key), the advertising and
 /// remote-configuration services (none until the caller installs the world's own), the shop's
 /// ownership answers and the dish looks an equipped skin changed (the food settings are shared by
-/// the process), the run's test overrides and <see cref="MainInitializer.InitPushNotifications"/>.</para>
+/// the process), the run's test overrides, the sound manager, the vibration manager and its
+/// haptics library, and the push-notification manager with its service and application identifier
+/// (none until the caller installs the world's own).</para>
 /// <para>Kept for the whole process, because they are the build's wiring rather than a world's
 /// state: <see cref="GameManager.SpecialEventControllerFactory"/>,
 /// <see cref="GeneralManager.TextResources"/> and the
@@ -63,6 +65,12 @@ public static class ProcessState
         GeneralManager.Reset();
         Intro.AdsInited = false;
         Intro.m_AppToken = Intro.DefaultAppToken;
-        MainInitializer.InitPushNotifications = null;
+
+        AudioManager.ResetInstance();
+        HapticsService.Instance = null;
+        VibrationManager.Reset();
+        PushNotificationManager.Reset();
+        PushNotificationService.Instance = null;
+        PushNotificationService.AppId = PushNotificationService.DefaultAppId;
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class GuiManager
 
         if (reward && added > 0)
         {
-            // The earn-money sound belongs here; nothing implements it yet.
+            AudioManager.Play(World, "PlayEarnMoneySound");
             var start = onlineEarning ? new Vector2(position.X, position.Y) : WorldToCanvas(position);
             StartCoroutine(MoneyFlight(start, processAtEnd));
         }

@@ -32,9 +32,13 @@ public sealed class SoundBank : IDisposable
     public SoundBank(bool tryDevice)
     {
         if (!tryDevice) return;
+        // The sound library's own complaints about a missing device are replaced by one line of ours.
+        AlsaQuiet.Install();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Enabled = Raylib.IsAudioDeviceReady();
-        if (!Enabled) { Log.Info("Audio: no sound device; running silently."); return; }
+        if (!Enabled) { Log.Warning("Audio: no sound device found; the game runs silently."); return; }
         foreach (var name in SoundSynth.Names) Load(name);
         Log.Info($"Audio: {m_Sounds.Count} sounds synthesised.");
     }
@@ -86,6 +90,15 @@ public sealed class SoundBank : IDisposable
         foreach (var r in m_Requests)
         {
             var e = Resolve(r.Name, audio);
+            if (r.Kind == SoundRequestKind.Volume)
+            {
+                if (m_Sources.TryGetValue(r.SourceId, out var playing))
+                {
+                    Raylib.SetSoundVolume(playing.Voice, r.Volume);
+                    m_Sources[r.SourceId] = playing with { Volume = r.Volume };
+                }
+                continue;
+            }
             if (r.Kind == SoundRequestKind.Stop)
             {
                 if (r.SourceId != 0) { if (m_Sources.Remove(r.SourceId, out var s)) Raylib.StopSound(s.Voice); }

@@ -132,8 +132,12 @@ public static class SoundSynth
             ["whoosh"] = new[] { new SynthVoice(Noi, 300, 2500, 0.3f, 0.35f, 0, 0.1f) },
             ["pop"] = new[] { new SynthVoice(Sin, 400, 900, 0.05f, 0.5f) },
             ["error"] = new[] { new SynthVoice(Saw, 150, 140, 0.18f, 0.3f), new SynthVoice(Saw, 150, 140, 0.18f, 0.3f, 0.2f) },
+            ["tablebought"] = new[] { new SynthVoice(Tri, 392, 392, 0.1f, 0.4f), new SynthVoice(Tri, 523, 523, 0.1f, 0.4f, 0.09f), new SynthVoice(Tri, 659, 659, 0.1f, 0.4f, 0.18f), new SynthVoice(Sin, 1047, 1047, 0.45f, 0.35f, 0.27f, 0.004f, 5f), new SynthVoice(Noi, 5000, 4000, 0.06f, 0.12f, 0.27f) },
+            ["moneycollect"] = new[] { new SynthVoice(Sq, 1175, 1175, 0.05f, 0.25f), new SynthVoice(Sq, 1568, 1568, 0.16f, 0.25f, 0.05f), new SynthVoice(Noi, 7000, 6000, 0.03f, 0.1f) },
+            ["dropfood"] = new[] { new SynthVoice(Sin, 260, 140, 0.12f, 0.6f), new SynthVoice(Noi, 700, 300, 0.06f, 0.3f) },
             ["tick"] = new[] { new SynthVoice(Sin, 2000, 1800, 0.02f, 0.3f) },
         };
+        d["music"] = Music();
         // The same sounds under the names game code and the interface also use.
         d["earnmoney"] = d["coin"];
         d["success"] = d["win"];
@@ -143,6 +147,42 @@ public static class SoundSynth
         d["button"] = d["click"];
         d["chest"] = d["chestopen"];
         return d;
+    }
+
+    /// <summary>
+    /// The background tune: four bars of a bright I–V–vi–IV at 112 beats a minute, bass on the beats,
+    /// plucked chord tones on the eighths and a soft shaker on the off-beats. Every note ends inside
+    /// the loop, so it repeats without a click.
+    /// </summary>
+    private static SynthVoice[] Music()
+    {
+        const float beat = 60f / 112f;
+        float[][] chords =
+        {
+            new[] { 261.63f, 329.63f, 392.00f, 523.25f },  // C
+            new[] { 246.94f, 293.66f, 392.00f, 493.88f },  // G
+            new[] { 220.00f, 261.63f, 329.63f, 440.00f },  // Am
+            new[] { 220.00f, 261.63f, 349.23f, 440.00f },  // F
+        };
+        float[] bass = { 130.81f, 98.00f, 110.00f, 87.31f };
+        int[] arp = { 0, 1, 2, 3, 2, 1, 2, 1 };
+        var list = new List<SynthVoice>();
+        for (int bar = 0; bar < 4; bar++)
+        {
+            float t0 = bar * 4 * beat;
+            for (int b = 0; b < 4; b++)
+                list.Add(new SynthVoice(SynthWave.Triangle, bass[bar], bass[bar], beat * 0.9f, 0.5f, t0 + b * beat, 0.01f));
+            for (int e = 0; e < 8; e++)
+            {
+                float f = chords[bar][arp[e]];
+                list.Add(new SynthVoice(SynthWave.Sine, f, f, beat * 0.45f, 0.22f, t0 + e * beat * 0.5f, 0.005f));
+                list.Add(new SynthVoice(SynthWave.Triangle, f * 2f, f * 2f, beat * 0.3f, 0.06f, t0 + e * beat * 0.5f, 0.005f));
+                if (e % 2 == 1) list.Add(new SynthVoice(SynthWave.Noise, 8000f, 7000f, 0.05f, 0.05f, t0 + e * beat * 0.5f));
+            }
+        }
+        // A silent partial makes the clip exactly sixteen beats long.
+        list.Add(new SynthVoice(SynthWave.Sine, 440f, 440f, 0.01f, 0f, 16 * beat - 0.06f));
+        return list.ToArray();
     }
 
     private static SynthVoice[] MoneyStack()

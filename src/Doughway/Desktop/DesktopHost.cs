@@ -9,7 +9,7 @@ namespace Doughway.App;
 /// plays sounds, tells the game about pause, focus and quit, and writes screenshots. Every
 /// Raylib call happens on the thread that runs <see cref="Run"/>.
 /// </summary>
-public sealed class DesktopHost
+public sealed partial class DesktopHost
 {
     private readonly AppOptions m_Options;
     private readonly World m_World;
@@ -50,6 +50,7 @@ public sealed class DesktopHost
             if (m_Options.Window == null) FitToMonitor();
             Raylib.SetWindowMinSize(180, 320);
             Raylib.SetExitKey(KeyboardKey.Null);
+            StartWindowConveniences();
             m_World.App.IsHeadless = false;
             return Loop();
         }
@@ -94,15 +95,25 @@ public sealed class DesktopHost
             // Screenshots step a fixed 1/60 s so the picture does not depend on the machine's speed.
             float dt = shooting ? 1f / 60f : Raylib.GetFrameTime();
             WatchFocus();
+            HandleWindowKeys();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             FrameRenderer.ApplyScreen(m_World, box);
-            m_Input.Update(m_World, box, dt);
-            m_World.Step(dt);
+            // Without focus, or minimised, the game stands still and is silent.
+            bool paused = FollowPause();
+            if (!paused)
+            {
+                m_Input.Update(m_World, box, dt);
+                m_World.Step(dt);
+            }
             sounds.Update(m_World.Audio);
 
             Raylib.BeginDrawing();
             if (LoadingCard.Showing(m_World)) LoadingCard.Draw(frames.Painter, box, Raylib.GetTime());
-            else frames.Draw(m_World, box);
+            else
+            {
+                frames.Draw(m_World, box);
+                DrawFocusRing(box);
+            }
             frame++;
             if (shooting && frame >= m_Options.Frames)
             {
@@ -113,6 +124,7 @@ public sealed class DesktopHost
         }
         // The game stores its pause time on quit: tell it before anything closes.
         m_World.App.RaiseQuit();
+        m_Keeper?.Save();
         return result;
     }
 

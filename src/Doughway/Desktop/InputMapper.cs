@@ -1,14 +1,17 @@
 using System.Numerics;
 using Doughway.Engine;
+using Doughway.Platform;
 using Raylib_cs;
 using EngineKey = Doughway.Engine.Key;
 
 namespace Doughway.App;
 
 /// <summary>
-/// Feeds the window's mouse and keys into the world's input: the left button is the first
-/// touch, in canvas pixels after letterboxing; arrow keys and A/D steer by dragging a virtual
-/// finger sideways when the mouse is not held.
+/// Feeds the window's mouse, keys and gamepad into the world's input: the left button is the
+/// first touch, in canvas pixels after letterboxing; arrow keys, A/D and the pad's left stick or
+/// d-pad steer by dragging a virtual finger sideways when the mouse is not held, and push the
+/// on-screen joystick when one shows. Buttons are reached with the focus ring
+/// (<see cref="ButtonFocus"/>), pressed by a tap at their centre.
 /// </summary>
 public sealed class InputMapper
 {
@@ -27,18 +30,32 @@ public sealed class InputMapper
     private Vector2? m_SteerFinger;
     private bool m_StickKeys;
     private readonly List<Joystick> m_Sticks = new();
+    private Vector2 m_TapAt;
+    private int m_TapPhase;
 
     /// <summary>Where the pointer is this frame (canvas pixels), or null when up.</summary>
     public Vector2? Pointer { get; private set; }
+
+    /// <summary>The keyboard and gamepad focus ring over the buttons.</summary>
+    public ButtonFocus Focus { get; } = new();
 
     public void Update(World world, in Letterbox box, float dt)
     {
         var input = world.Input;
         foreach (var (rk, ek) in s_Keys) input.SetKey(ek, Raylib.IsKeyDown(rk));
 
-        bool stick = DriveJoysticks(world);
+        var pad = GamepadState.Read();
+        bool stick = DriveJoysticks(world, pad.Direction);
+        UpdateFocus(world, pad, stick);
         var mouse = Raylib.GetMousePosition();
-        if (Raylib.IsMouseButtonDown(MouseButton.Left))
+        if (m_TapPhase > 0)
+        {
+            // A button pressed from the keyboard or pad: down at its centre this frame, up the next.
+            m_SteerFinger = null;
+            Pointer = m_TapPhase == 2 ? m_TapAt : null;
+            m_TapPhase--;
+        }
+        else if (Raylib.IsMouseButtonDown(MouseButton.Left))
         {
             m_SteerFinger = null;
             Pointer = box.ToCanvas(mouse);
@@ -48,6 +65,7 @@ public sealed class InputMapper
             float dir = 0;
             if (Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A)) dir -= 1;
             if (Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D)) dir += 1;
+            dir = Math.Clamp(dir + pad.Direction.X, -1f, 1f);
             if (dir != 0 && !stick)
             {
                 var f = m_SteerFinger ?? new Vector2(Letterbox.CanvasW * 0.5f, box.CanvasHeight * 0.8f);
@@ -60,14 +78,36 @@ public sealed class InputMapper
         input.SetPointer(Pointer);
     }
 
-    /// <summary>W/A/S/D push every shown joystick; true when one is shown (then A/D do not also steer).</summary>
-    private bool DriveJoysticks(World world)
+    private void UpdateFocus(World world, in GamepadState pad, bool stick)
     {
-        var d = Vector2.Zero;
-        if (Raylib.IsKeyDown(KeyboardKey.W)) d.Y += 1;
-        if (Raylib.IsKeyDown(KeyboardKey.S)) d.Y -= 1;
-        if (Raylib.IsKeyDown(KeyboardKey.A)) d.X -= 1;
-        if (Raylib.IsKeyDown(KeyboardKey.D)) d.X += 1;
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        int move = 0;
+        if (Raylib.IsKeyPressed(KeyboardKey.Tab)) move = shift ? -1 : 1;
+        // The arrows and the d-pad walk the waiter while the joystick shows; Tab and the shoulder
+        // buttons always move the focus.
+        if (!stick && Raylib.IsKeyPressed(KeyboardKey.Down)) move = 1;
+        if (!stick && Raylib.IsKeyPressed(KeyboardKey.Up)) move = -1;
+        if (pad.FocusNext && !(stick && pad.DpadVertical)) move = 1;
+        if (pad.FocusPrevious && !(stick && pad.DpadVertical)) move = -1;
+        // Alt+Enter switches fullscreen instead.
+        bool press = pad.Press || (!alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
+        var tap = Focus.Update(world, move, press, pointerUsed: Raylib.IsMouseButtonPressed(MouseButton.Left));
+        if (tap is { } at && m_TapPhase == 0)
+        {
+            m_TapAt = at;
+            m_TapPhase = 2;
+        }
+    }
+
+    /// <summary>W/A/S/D, the arrows and the pad push every shown joystick; true when one is shown (then they do not also steer).</summary>
+    private bool DriveJoysticks(World world, Vector2 pad)
+    {
+        var d = pad;
+        if (Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Up)) d.Y += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.Down)) d.Y -= 1;
+        if (Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left)) d.X -= 1;
+        if (Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right)) d.X += 1;
         bool any = d != Vector2.Zero;
         if (!any && !m_StickKeys) return HasShownJoystick(world);
         m_StickKeys = any;

@@ -117,7 +117,7 @@ public sealed partial class GameManager : Behaviour
         World.App.Quitting -= OnApplicationQuit;
     }
 
-    /// <summary>Hands the analytics service's player id on to crash reporting, once, when the service runs.</summary>
+    /// <summary>Hands the analytics service's player id on to crash reporting and push, and has push report, once, when the service runs.</summary>
     public void SendExternalAnalytics()
     {
         if (m_ExternalAnalyticsSent) return;
@@ -125,7 +125,13 @@ public sealed partial class GameManager : Behaviour
         if (!analytics.IsServiceRunning) return;
         m_ExternalAnalyticsSent = true;
         string id = analytics.UserId;
-        if (!string.IsNullOrEmpty(id)) TelemetryManager.Instance.SetUserID(id);
+        var push = PushNotificationManager.Existing;
+        if (!string.IsNullOrEmpty(id))
+        {
+            TelemetryManager.Instance.SetUserID(id);
+            push?.SetExternalId(id);
+        }
+        push?.SendAnalytics();
     }
 
     /// <summary>Passes the stored speed to the runner (debug panel).</summary>

@@ -33,7 +33,7 @@ public sealed partial class CustomerBehaviour
         Arrange();
         EventManager.TotalMoneyUpdatedEvent.Invoke(-m_UpgradePrice, false);
         EndAreaFeedback.PlayServeSound(World);
-        EndAreaFeedback.HapticCustomerUpgrade();
+        EndAreaFeedback.HapticCustomerUpgrade(World);
     }
 
     // Takes the price from the player's money through the interface (which stores it).
@@ -75,6 +75,6 @@ public sealed partial class CustomerBehaviour
         Arrange();
         EventManager.TotalMoneyUpdatedEvent.Invoke(0, false);
         EndAreaFeedback.PlayServeSound(World);
-        EndAreaFeedback.HapticCustomerUpgrade();
+        EndAreaFeedback.HapticCustomerUpgrade(World);
     }
 }

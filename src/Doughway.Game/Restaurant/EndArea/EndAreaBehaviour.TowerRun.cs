@@ -133,7 +133,7 @@ public sealed partial class EndAreaBehaviour
         if (m_PulseIndex >= t) return;
         while (m_PulseIndex <= t && height >= TileHeight(m_PulseIndex) - 0.05f)
         {
-            EndAreaFeedback.HapticLevelEnd();
+            EndAreaFeedback.HapticLevelEnd(World);
             PulseTile(m_PulseIndex);
             m_PulseIndex++;
         }
@@ -149,7 +149,7 @@ public sealed partial class EndAreaBehaviour
             MarkHighScore(tile, money);
             PulseTile(t);
         }
-        EndAreaFeedback.HapticLevelEnd();
+        EndAreaFeedback.HapticLevelEnd(World);
         if (m_Confetti != null && m_MoneyParent != null)
         {
             m_Confetti.Transform.Position = m_MoneyParent.Position;

@@ -243,7 +243,7 @@ public sealed partial class ClaimScaleBehaviour : Behaviour
             t.DOKill(complete: true);
             t.DOPunchScale(new Vector3(0.18f, 0.18f, 0f), 0.18f, 4, 0.5f);
         }
-        // A multiplier change asks for a light haptic here; nothing implements haptics yet.
+        VibrationManager.Play(World, "HapticClaimMultiplier");
     }
 
     /// <summary>
