@@ -38,7 +38,7 @@ public sealed class AppOptions
 
     public static readonly (string Name, string Arg, string Text)[] Table =
     {
-        ("--data-dir", "DIR", "where the save file and the log live; a folder that can be made and written (default $XDG_DATA_HOME/Doughway or ~/.local/share/Doughway)"),
+        ("--data-dir", "DIR", "where the save file and the log live; a folder that can be made and written (default %LOCALAPPDATA%\\Doughway on Windows, ~/Library/Application Support/Doughway on macOS, else $XDG_DATA_HOME/Doughway or ~/.local/share/Doughway)"),
         ("--seed", "N", "seed of the random numbers, for repeatable runs"),
         ("--window", "WxH", "window size in pixels, e.g. 540x960 (default 540x960, or the largest 9:16 window that fits)"),
         ("--font", "PATH", "TTF font for the interface (default: a bold sans font of the system)"),
@@ -150,10 +150,22 @@ public sealed class AppOptions
         return sb.ToString();
     }
 
-    /// <summary>The data folder: the option, else $XDG_DATA_HOME/Doughway, else ~/.local/share/Doughway.</summary>
+    /// <summary>The data folder: the option, else the system's place for application data (see the help text).</summary>
     public string ResolveDataDir()
     {
         if (!string.IsNullOrWhiteSpace(DataDir)) return Path.GetFullPath(DataDir);
+        // Each system's own place for an application's data: %LOCALAPPDATA% on Windows,
+        // ~/Library/Application Support on macOS, the XDG data folder elsewhere.
+        if (OperatingSystem.IsWindows())
+        {
+            var appData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+            if (!string.IsNullOrEmpty(appData)) return Path.Combine(appData, "Doughway");
+        }
+        if (OperatingSystem.IsMacOS())
+        {
+            var user = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            if (!string.IsNullOrEmpty(user)) return Path.Combine(user, "Library", "Application Support", "Doughway");
+        }
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "Doughway");
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);

@@ -35,9 +35,19 @@ public sealed class DebugOptions
 
     /// <summary>
     /// The offset the special events add to the local clock, so an event can be aged without
-    /// waiting; zero unless set here. Nothing implements the special events yet.
+    /// waiting; zero unless set here. Each change goes to the scene's special-event manager.
     /// </summary>
-    public TimeSpan FutureTime { get; set; }
+    public TimeSpan FutureTime
+    {
+        get => m_FutureTime;
+        set
+        {
+            m_FutureTime = value;
+            if (Manager?.SpecialEventManager is SpecialEventManager events) events.FutureTime = value;
+        }
+    }
+
+    private TimeSpan m_FutureTime;
 
     public DebugOption? Find(string name) => Options.FirstOrDefault(o => o.Name == name);
 

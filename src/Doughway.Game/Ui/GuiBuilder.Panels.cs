@@ -18,7 +18,7 @@ public static partial class GuiBuilder
         frame.Sliced = true;
         frame.OutlineWidth = 6f;
         frame.OutlineColor = GuiStyle.Outline;
-        frame.GetComponent<UiRect>()!.Place(UiAnchor.Center, Vector2.Zero, new Vector2(860f, 980f));
+        frame.GetComponent<UiRect>()!.Place(UiAnchor.Center, Vector2.Zero, new Vector2(860f, 1240f));
         settings.SettingsContainer = frame.GameObject;
 
         var title = GuiStyle.Text(frame.Transform, "Title", "SETTINGS", 84f);
@@ -28,6 +28,8 @@ public static partial class GuiBuilder
         settings.SoundButton.OnClick.AddListener(settings.OnSoundClicked);
         (settings.VibrationButton, settings.VibrationText) = SwitchRow(frame.Transform, "Vibration", "VIBRATION", 400f, settings);
         settings.VibrationButton.OnClick.AddListener(settings.OnVibrationClicked);
+        settings.SoundVolumeSlider = VolumeSliderBuilder.Sound(frame.Transform, 570f);
+        settings.MusicVolumeSlider = VolumeSliderBuilder.Music(frame.Transform, 700f);
 
         settings.PrivacyButton = GuiStyle.Button(frame.Transform, "PrivacyButton", "PRIVACY POLICY", GuiStyle.Round, 50f);
         settings.PrivacyButton.GetComponent<UiRect>()!.Place(UiAnchor.BottomCenter, new Vector2(0f, -150f), new Vector2(600f, 130f));

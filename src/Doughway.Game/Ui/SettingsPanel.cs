@@ -16,6 +16,8 @@ public sealed class SettingsPanel : Behaviour
     public Button? VibrationButton;
     public Button? CloseButton;
     public Button? PrivacyButton;
+    /// <summary>The sound-effect and music volumes (the sound manager's, kept in the store).</summary>
+    public VolumeSlider? SoundVolumeSlider, MusicVolumeSlider;
     public string OnSprite = "switch_on";
     public string OffSprite = "switch_off";
     /// <summary>The animated frame.</summary>

@@ -33,6 +33,17 @@ public sealed class DebugOptionsTests
     }
 
     [Fact]
+    public void The_clock_offset_moves_the_special_events_clock()
+    {
+        var game = Started();
+        var events = Assert.IsType<SpecialEventManager>(game.Manager.SpecialEventManager);
+        var before = events.Now;
+        DebugOptions.Current.Find("Hours")!.Set(30);
+        Assert.Equal(TimeSpan.FromHours(30), events.Now - before);
+        DebugOptions.Current.FutureTime = TimeSpan.Zero;
+    }
+
+    [Fact]
     public void Jumping_to_a_level_builds_it_stores_its_number_and_stays_within_the_active_levels()
     {
         var game = Started();

@@ -20,8 +20,6 @@ public sealed class ConfettiManager : Behaviour
     /// <summary>The live manager, or null.</summary>
     public static ConfettiManager? Instance => s_Instance != null && s_Instance.World.IsLatest ? s_Instance : null;
 
-    /// <summary>Told once per confetti shown (the confetti haptic); nothing implements this yet in the game.</summary>
-    public static Action? VibrateConfetti;
 
     protected override void Awake() => s_Instance = this;
 
@@ -59,7 +57,7 @@ public sealed class ConfettiManager : Behaviour
                 // Shown again from hidden, so its burst plays each time.
                 confetti.SetActive(false);
                 confetti.SetActive(true);
-                VibrateConfetti?.Invoke();
+                VibrationManager.Play(World, "VibrateConfetti");
             }
             yield return new WaitForSeconds(Interval);
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Doughway.Engine;
+using Doughway.Game.Tests.Feedback;
 
 namespace Doughway.Game.Tests.Ui.Effects;
 
@@ -8,6 +9,7 @@ public sealed class EffectsTests
     private static (HeadlessHost Host, ConfettiManager Manager) Confetti(int objects)
     {
         var host = new HeadlessHost(new World(seed: 3));
+        ProcessState.ResetFor(host.World);
         var manager = new GameObject(host.World, "ConfettiManager").AddComponent<ConfettiManager>();
         for (int i = 0; i < objects; i++) manager.Confettis.Add(new GameObject(host.World, "Confetti" + i, manager.Transform));
         host.Step();
@@ -18,25 +20,23 @@ public sealed class EffectsTests
     public void Three_confettis_appear_at_a_fifth_of_a_second_and_then_every_half_second()
     {
         var (host, manager) = Confetti(3);
-        int vibrations = 0;
-        ConfettiManager.VibrateConfetti = () => vibrations++;
-        try
+        var haptics = new RecordingHaptics();
+        HapticsService.Instance = haptics;
+        Registry.VibrationEnabled = true;
+        Assert.All(manager.Confettis, c => Assert.False(c.ActiveSelf));
+        manager.StartConfetti();
+        var shownAt = new float?[3];
+        for (int frame = 1; frame <= 100; frame++)
         {
-            Assert.All(manager.Confettis, c => Assert.False(c.ActiveSelf));
-            manager.StartConfetti();
-            var shownAt = new float?[3];
-            for (int frame = 1; frame <= 100; frame++)
-            {
-                host.Step();
-                for (int i = 0; i < 3; i++)
-                    if (shownAt[i] == null && manager.Confettis[i].ActiveSelf) shownAt[i] = frame / 60f;
-            }
-            Assert.Equal(0.2f, shownAt[0]!.Value, 1);
-            Assert.Equal(0.7f, shownAt[1]!.Value, 1);
-            Assert.Equal(1.2f, shownAt[2]!.Value, 1);
-            Assert.Equal(3, vibrations);
+            host.Step();
+            for (int i = 0; i < 3; i++)
+                if (shownAt[i] == null && manager.Confettis[i].ActiveSelf) shownAt[i] = frame / 60f;
         }
-        finally { ConfettiManager.VibrateConfetti = null; }
+        Assert.Equal(0.2f, shownAt[0]!.Value, 1);
+        Assert.Equal(0.7f, shownAt[1]!.Value, 1);
+        Assert.Equal(1.2f, shownAt[2]!.Value, 1);
+        // Each confetti comes with the confetti haptic.
+        Assert.Equal(3, haptics.Played.Count);
     }
 
     [Fact]
