@@ -8,7 +8,7 @@ namespace Doughway.Game;
 /// wrap (each once, in any order, also before it is opened), is fried and maybe burnt, and can
 /// be upgraded to richer donuts at any stage. Its model is replaced at every stage change.
 /// </summary>
-public sealed partial class DonutBehaviour : FoodBehaviour
+public sealed partial class DonutBehaviour : DishBehaviour
 {
     /// <summary>The models and values of every stage.</summary>
     public DonutSettings? m_DonutSettings;
@@ -87,7 +87,7 @@ public sealed partial class DonutBehaviour : FoodBehaviour
     }
 
     /// <summary>The model the earnings look up their bonus in: by the donut's starting opened flag, not its dough.</summary>
-    internal Pizza? BonusModel => Lookup(m_FoodTier, m_IsOpened, m_BakedCount);
+    internal override Pizza? BonusModel => Lookup(m_FoodTier, m_IsOpened, m_BakedCount);
 
     internal static Vector3 FruitPlace(bool opened) => new(0f, opened ? FruitHeightOpened : FruitHeightClosed, 0f);
 }

@@ -7,7 +7,7 @@ namespace Doughway.Game;
 /// is grilled and maybe burnt, and is upgraded to richer burgers once opened. Its model is
 /// replaced at every stage change.
 /// </summary>
-public sealed partial class HamburgerBehaviour : FoodBehaviour
+public sealed partial class HamburgerBehaviour : DishBehaviour
 {
     /// <summary>The models and values of every stage.</summary>
     public HamburgerSettings? m_HamburgerSettings;
@@ -84,5 +84,5 @@ public sealed partial class HamburgerBehaviour : FoodBehaviour
     }
 
     /// <summary>The model the earnings look up their bonus in: tier and bake count.</summary>
-    internal Pizza? BonusModel => Lookup(m_FoodTier, m_BakedCount);
+    internal override Pizza? BonusModel => Lookup(m_FoodTier, m_BakedCount);
 }

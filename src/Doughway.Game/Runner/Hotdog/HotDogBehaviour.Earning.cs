@@ -1,37 +1,9 @@
-using Doughway.Engine;
-
 namespace Doughway.Game;
 
 public sealed partial class HotDogBehaviour
 {
-    public override void GoToTheTable(Transform place, float multiplier, int index)
-    {
-        base.GoToTheTable(place, multiplier, index);
-        StartCoroutine(EarnMoneyAtTheTable(multiplier));
-    }
-
-    public override void GoAutoToTheTable(Transform place)
-    {
-        base.GoAutoToTheTable(place);
-        StartCoroutine(EarnMoneyAtTheTable(m_Multiplier));
-        StartEarning(EarnMoneyAtIdleTable(0.05f));
-    }
-
-    public override void GoToIdleTable(Transform place)
-    {
-        base.GoToIdleTable(place);
-        StartEarning(EarnMoneyAtIdleTable(0f));
-    }
-
-    /// <summary>What the hot dog earns at a table paying <paramref name="multiplier"/>, with the model's, hand's and shovel's bonuses.</summary>
-    public int EarnedAmount(float multiplier)
-    {
-        int bonus = (BonusModel?.BonusPercentage ?? 0) + (m_HotDogSettings?.HandBonusPercentage ?? 0) + (m_HotDogSettings?.ShovelBonusPercentage ?? 0);
-        return DishEarning(multiplier, Worth, bonus);
-    }
-
-    public IEnumerator<object?> EarnMoneyAtTheTable(float multiplier) => EarnAtTable(EarnedAmount, multiplier);
+    protected override int ToolBonusPercentage => (m_HotDogSettings?.HandBonusPercentage ?? 0) + (m_HotDogSettings?.ShovelBonusPercentage ?? 0);
 
     /// <summary>The hot dog's restaurant earning waits half a second more than the others'.</summary>
-    public IEnumerator<object?> EarnMoneyAtIdleTable(float delay) => EarnAtIdleTable(EarnedAmount, delay, IdleEarnExtraSeconds);
+    protected override float IdleEarnExtraDelay => IdleEarnExtraSeconds;
 }

@@ -7,7 +7,7 @@ namespace Doughway.Game;
 /// the sauces once more after its first upgrade from the plain bun), is grilled and maybe burnt,
 /// and is upgraded to richer hot dogs once opened. Its model is replaced at every stage change.
 /// </summary>
-public sealed partial class HotDogBehaviour : FoodBehaviour
+public sealed partial class HotDogBehaviour : DishBehaviour
 {
     /// <summary>The models and values of every stage.</summary>
     public HotDogSettings? m_HotDogSettings;
@@ -105,5 +105,5 @@ public sealed partial class HotDogBehaviour : FoodBehaviour
     }
 
     /// <summary>The model the earnings look up their bonus in: tier and bake count.</summary>
-    internal Pizza? BonusModel => Lookup(m_FoodTier, m_BakedCount);
+    internal override Pizza? BonusModel => Lookup(m_FoodTier, m_BakedCount);
 }
