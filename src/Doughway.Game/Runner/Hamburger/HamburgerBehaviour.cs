@@ -7,28 +7,18 @@ namespace Doughway.Game;
 /// is grilled and maybe burnt, and is upgraded to richer burgers once opened. Its model is
 /// replaced at every stage change.
 /// </summary>
-public sealed partial class HamburgerBehaviour : DishBehaviour
+public sealed partial class HamburgerBehaviour : SaucedDishBehaviour
 {
     /// <summary>The models and values of every stage.</summary>
     public HamburgerSettings? m_HamburgerSettings;
-    /// <summary>The look the sauces take when the burger burns.</summary>
-    public Material? m_BurntSauceMaterial;
 
     /// <summary>The current model instance, a child of the burger.</summary>
     internal Transform? m_HamburgerTransform;
-    internal Transform? m_KetchupTransform, m_MustardTransform;
-    internal bool m_HasKetchup, m_HasMustard, m_HasFlag;
-    internal Transform? m_Flag;
 
     /// <summary>Seconds the bun takes to open.</summary>
     public const float PressSeconds = 0.1f;
 
-    public bool HasKetchup => m_HasKetchup;
-    public bool HasMustard => m_HasMustard;
-    public bool HasFlag => m_HasFlag;
     public Transform? Model => m_HamburgerTransform;
-    public Transform? Ketchup => m_KetchupTransform;
-    public Transform? Mustard => m_MustardTransform;
 
     protected override void Awake()
     {

@@ -4,65 +4,7 @@ namespace Doughway.Game;
 
 public sealed partial class HotDogBehaviour
 {
-    /// <summary>The shared reaction, then the sprinklers, the flag machine, the box and the policeman (only while carried).</summary>
-    protected override void OnTriggerEnter(Collider other)
-    {
-        base.OnTriggerEnter(other);
-        if (!m_IsCollected || IgnoresTriggers) return;
-        switch (other.Tag)
-        {
-            case "Sprinkler":
-                TakeSauce(other);
-                break;
-            case "FlagMachine":
-                TakeFlag(other);
-                break;
-            case "PizzaBox":
-                HopIntoTray(other);
-                break;
-            case "Hand":
-                TryGetCaught(other);
-                break;
-        }
-    }
-
-    // Ketchup or mustard, once each; a burnt hot dog still gains from a sauce.
-    private void TakeSauce(Collider other)
-    {
-        if (!m_DoughOpened) return;
-        var machine = other.GetComponent<SprinklerBehaviour>();
-        if (machine == null) return;
-        bool mustard;
-        if (machine.Type == SprinklerType.Mustard && !m_HasMustard) mustard = true;
-        else if (machine.Type == SprinklerType.Ketchup && !m_HasKetchup) mustard = false;
-        else return;
-        FoodFeedback.Sound(World, "PlaySprinklerSound");
-        var template = m_FoodTier == FoodTier.Dough ? machine.DoughVersionTemplate : machine.SauceTemplate;
-        var sauce = template != null ? World.Instantiate(template, Transform).Transform : null;
-        if (mustard) { m_HasMustard = true; m_MustardTransform = sauce; }
-        else { m_HasKetchup = true; m_KetchupTransform = sauce; }
-        AddPrice(1);
-        FoodFeedback.Haptic(World, "HapticTomato");
-    }
-
-    private void TakeFlag(Collider other)
-    {
-        if (m_HasFlag) return;
-        m_HasFlag = true;
-        var machine = other.GetComponent<FlagMachineBehaviour>();
-        if (machine == null) return;
-        if (machine.GetFlagTemplate() is { } template) m_Flag = World.Instantiate(template, Transform).Transform;
-        if (!IsBurnt) AddPrice(2);
-        FoodFeedback.Haptic(World, "HapticPizzaSaver");
-    }
-
-    /// <summary>Boxed at the platform end.</summary>
-    public override void GoToEndPizzaBox(PizzaBoxBehaviour box) => SettleInTray(box);
-
-    /// <summary>At the level end a burnt hot dog is thrown away to a random side (unless burnt dishes may finish).</summary>
-    public override void LevelEndReached(Collider other)
-    {
-        ThrowAwayIfBurnt(other);
-        base.LevelEndReached(other);
-    }
+    /// <summary>A plain bun takes the sprinkler's sauce for a bun; an upgraded hot dog its own.</summary>
+    protected override ITemplate? SauceTemplate(SprinklerBehaviour machine)
+        => m_FoodTier == FoodTier.Dough ? machine.DoughVersionTemplate : machine.SauceTemplate;
 }

@@ -7,32 +7,22 @@ namespace Doughway.Game;
 /// the sauces once more after its first upgrade from the plain bun), is grilled and maybe burnt,
 /// and is upgraded to richer hot dogs once opened. Its model is replaced at every stage change.
 /// </summary>
-public sealed partial class HotDogBehaviour : DishBehaviour
+public sealed partial class HotDogBehaviour : SaucedDishBehaviour
 {
     /// <summary>The models and values of every stage.</summary>
     public HotDogSettings? m_HotDogSettings;
-    /// <summary>The look the sauces take when the hot dog burns.</summary>
-    public Material? m_BurntSauceMaterial;
 
     /// <summary>The current model instance, a child of the hot dog.</summary>
     internal Transform? m_HotDogTransform;
     /// <summary>Sauces taken while the hot dog was still a plain bun, kept after its first upgrade.</summary>
     internal List<Transform> m_OldSauces = new();
-    internal Transform? m_KetchupTransform, m_MustardTransform;
-    internal bool m_HasFlag, m_HasKetchup, m_HasMustard;
-    internal Transform? m_Flag;
 
     /// <summary>Seconds the bun takes to open.</summary>
     public const float PressSeconds = 0.1f;
     /// <summary>Seconds a restaurant table's earning waits after the given delay.</summary>
     public const float IdleEarnExtraSeconds = 0.5f;
 
-    public bool HasKetchup => m_HasKetchup;
-    public bool HasMustard => m_HasMustard;
-    public bool HasFlag => m_HasFlag;
     public Transform? Model => m_HotDogTransform;
-    public Transform? Ketchup => m_KetchupTransform;
-    public Transform? Mustard => m_MustardTransform;
     public IReadOnlyList<Transform> OldSauces => m_OldSauces;
 
     protected override void Awake()

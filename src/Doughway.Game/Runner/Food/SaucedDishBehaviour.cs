@@ -2,8 +2,29 @@ using Doughway.Engine;
 
 namespace Doughway.Game;
 
-public sealed partial class HamburgerBehaviour
+/// <summary>
+/// The hot dog and the hamburger: a bun that takes ketchup and mustard from the sprinklers and a
+/// flag pick from the flag machine (each once), hops into its tray at the platform end, is caught
+/// by the policeman, and is thrown away at the level end once burnt (unless burnt dishes may finish).
+/// </summary>
+public abstract class SaucedDishBehaviour : DishBehaviour
 {
+    /// <summary>The look the sauces take when the dish burns.</summary>
+    public Material? m_BurntSauceMaterial;
+
+    internal Transform? m_KetchupTransform, m_MustardTransform;
+    internal bool m_HasKetchup, m_HasMustard, m_HasFlag;
+    internal Transform? m_Flag;
+
+    public bool HasKetchup => m_HasKetchup;
+    public bool HasMustard => m_HasMustard;
+    public bool HasFlag => m_HasFlag;
+    public Transform? Ketchup => m_KetchupTransform;
+    public Transform? Mustard => m_MustardTransform;
+
+    /// <summary>The sauce a sprinkler puts on this dish at its present stage.</summary>
+    protected virtual ITemplate? SauceTemplate(SprinklerBehaviour machine) => machine.SauceTemplate;
+
     /// <summary>The shared reaction, then the sprinklers, the flag machine, the box and the policeman (only while carried).</summary>
     protected override void OnTriggerEnter(Collider other)
     {
@@ -26,7 +47,7 @@ public sealed partial class HamburgerBehaviour
         }
     }
 
-    // Ketchup or mustard, once each; a burnt burger still gains from a sauce.
+    // Ketchup or mustard, once each; a burnt dish still gains from a sauce.
     private void TakeSauce(Collider other)
     {
         if (!m_DoughOpened) return;
@@ -37,7 +58,7 @@ public sealed partial class HamburgerBehaviour
         else if (machine.Type == SprinklerType.Ketchup && !m_HasKetchup) mustard = false;
         else return;
         FoodFeedback.Sound(World, "PlaySprinklerSound");
-        var template = machine.SauceTemplate;
+        var template = SauceTemplate(machine);
         var sauce = template != null ? World.Instantiate(template, Transform).Transform : null;
         if (mustard) { m_HasMustard = true; m_MustardTransform = sauce; }
         else { m_HasKetchup = true; m_KetchupTransform = sauce; }
@@ -59,7 +80,7 @@ public sealed partial class HamburgerBehaviour
     /// <summary>Boxed at the platform end.</summary>
     public override void GoToEndPizzaBox(PizzaBoxBehaviour box) => SettleInTray(box);
 
-    /// <summary>At the level end a burnt burger is thrown away to a random side (unless burnt dishes may finish).</summary>
+    /// <summary>At the level end a burnt dish is thrown away to a random side (unless burnt dishes may finish).</summary>
     public override void LevelEndReached(Collider other)
     {
         ThrowAwayIfBurnt(other);
