@@ -4,26 +4,11 @@ namespace Doughway.Game;
 
 public sealed partial class DonutBehaviour
 {
-    /// <summary>The shared reaction, then the donut machines, the box and the policeman (only while carried).</summary>
-    protected override void OnTriggerEnter(Collider other)
+    /// <summary>The fruit and paper machines.</summary>
+    protected override void TakeFromMachine(Collider other)
     {
-        base.OnTriggerEnter(other);
-        if (!m_IsCollected || IgnoresTriggers) return;
-        switch (other.Tag)
-        {
-            case "FruitMachine":
-                TakeFruit(other);
-                break;
-            case "PaperMachine":
-                TakePaper(other);
-                break;
-            case "PizzaBox":
-                HopIntoTray(other);
-                break;
-            case "Hand":
-                TryGetCaught(other);
-                break;
-        }
+        if (other.Tag == "FruitMachine") TakeFruit(other);
+        else if (other.Tag == "PaperMachine") TakePaper(other);
     }
 
     private void TakeFruit(Collider other)
@@ -61,15 +46,5 @@ public sealed partial class DonutBehaviour
         }
         if (!IsBurnt) AddPrice(2);
         FoodFeedback.Haptic(World, "HapticPizzaSaver");
-    }
-
-    /// <summary>Boxed at the platform end.</summary>
-    public override void GoToEndPizzaBox(PizzaBoxBehaviour box) => SettleInTray(box);
-
-    /// <summary>At the level end a burnt donut is thrown away to a random side (unless burnt dishes may finish).</summary>
-    public override void LevelEndReached(Collider other)
-    {
-        ThrowAwayIfBurnt(other);
-        base.LevelEndReached(other);
     }
 }

@@ -5,10 +5,8 @@ namespace Doughway.Game;
 /// <summary>
 /// The hot dog and the hamburger: a closed bun that is opened (pressed flat), takes ketchup and
 /// mustard from the sprinklers and a flag pick from the flag machine (each once), is grilled and
-/// maybe burnt (the sauces and their fittings burn at the second bake), is upgraded to richer
-/// ones once opened, hops into its tray at the platform end, is caught by the policeman, and is
-/// thrown away at the level end once burnt (unless burnt dishes may finish). Its model is
-/// replaced at every stage change.
+/// maybe burnt (the sauces and their fittings burn at the second bake), and is upgraded to richer
+/// ones once opened. Its model is replaced at every stage change.
 /// </summary>
 public abstract class SaucedDishBehaviour : DishBehaviour
 {
@@ -101,26 +99,11 @@ public abstract class SaucedDishBehaviour : DishBehaviour
     /// <summary>The sauce a sprinkler puts on this dish at its present stage.</summary>
     protected virtual ITemplate? SauceTemplate(SprinklerBehaviour machine) => machine.SauceTemplate;
 
-    /// <summary>The shared reaction, then the sprinklers, the flag machine, the box and the policeman (only while carried).</summary>
-    protected override void OnTriggerEnter(Collider other)
+    /// <summary>The sprinklers and the flag machine.</summary>
+    protected override void TakeFromMachine(Collider other)
     {
-        base.OnTriggerEnter(other);
-        if (!m_IsCollected || IgnoresTriggers) return;
-        switch (other.Tag)
-        {
-            case "Sprinkler":
-                TakeSauce(other);
-                break;
-            case "FlagMachine":
-                TakeFlag(other);
-                break;
-            case "PizzaBox":
-                HopIntoTray(other);
-                break;
-            case "Hand":
-                TryGetCaught(other);
-                break;
-        }
+        if (other.Tag == "Sprinkler") TakeSauce(other);
+        else if (other.Tag == "FlagMachine") TakeFlag(other);
     }
 
     // Ketchup or mustard, once each; a burnt dish still gains from a sauce.
@@ -151,15 +134,5 @@ public abstract class SaucedDishBehaviour : DishBehaviour
         if (machine.GetFlagTemplate() is { } template) m_Flag = World.Instantiate(template, Transform).Transform;
         if (!IsBurnt) AddPrice(2);
         FoodFeedback.Haptic(World, "HapticPizzaSaver");
-    }
-
-    /// <summary>Boxed at the platform end.</summary>
-    public override void GoToEndPizzaBox(PizzaBoxBehaviour box) => SettleInTray(box);
-
-    /// <summary>At the level end a burnt dish is thrown away to a random side (unless burnt dishes may finish).</summary>
-    public override void LevelEndReached(Collider other)
-    {
-        ThrowAwayIfBurnt(other);
-        base.LevelEndReached(other);
     }
 }
