@@ -13,12 +13,7 @@ public static partial class GuiBuilder
         gui.SettingsPanel = settings;
         GuiStyle.Veil(layer.Transform);
 
-        var frame = UiFactory.CreateImage(layer.Transform, "SettingsContainer", "panel", GuiStyle.Panel);
-        frame.Rounded = 48f;
-        frame.Sliced = true;
-        frame.OutlineWidth = 6f;
-        frame.OutlineColor = GuiStyle.Outline;
-        frame.GetComponent<UiRect>()!.Place(UiAnchor.Center, Vector2.Zero, new Vector2(860f, 1240f));
+        var frame = GuiStyle.Card(layer.Transform, "SettingsContainer", UiAnchor.Center, Vector2.Zero, new Vector2(860f, 1240f));
         settings.SettingsContainer = frame.GameObject;
 
         var title = GuiStyle.Text(frame.Transform, "Title", "SETTINGS", 84f);

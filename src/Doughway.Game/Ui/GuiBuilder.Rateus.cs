@@ -13,12 +13,7 @@ public static partial class GuiBuilder
         gui.RateusPanel = panel;
         GuiStyle.Veil(layer.Transform);
 
-        var frame = UiFactory.CreateImage(layer.Transform, "RateusContainer", "panel", GuiStyle.Panel);
-        frame.Rounded = 48f;
-        frame.Sliced = true;
-        frame.OutlineWidth = 6f;
-        frame.OutlineColor = GuiStyle.Outline;
-        frame.GetComponent<UiRect>()!.Place(UiAnchor.Center, Vector2.Zero, new Vector2(900f, 820f));
+        var frame = GuiStyle.Card(layer.Transform, "RateusContainer", UiAnchor.Center, Vector2.Zero, new Vector2(900f, 820f));
 
         var enjoying = GuiStyle.Text(frame.Transform, "EnjoyingText", "ENJOYING THE GAME?", 68f);
         enjoying.GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 70f), new Vector2(820f, 100f));

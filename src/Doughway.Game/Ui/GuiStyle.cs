@@ -74,6 +74,22 @@ public static class GuiStyle
         return rect;
     }
 
+    /// <summary>
+    /// A panel's card: the rounded, outlined panel image every popup and result card stands on.
+    /// With <paramref name="takesTaps"/> off, a tap on it goes to what lies below.
+    /// </summary>
+    public static Image Card(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, bool takesTaps = true)
+    {
+        var card = UiFactory.CreateImage(parent, name, "panel", Panel);
+        card.Rounded = 48f;
+        card.Sliced = true;
+        card.OutlineWidth = 6f;
+        card.OutlineColor = Outline;
+        card.RaycastTarget = takesTaps;
+        card.GetComponent<UiRect>()!.Place(anchor, position, size);
+        return card;
+    }
+
     /// <summary>A full-screen dark veil that also keeps taps from reaching what lies under it.</summary>
     public static Image Veil(Transform parent)
     {

@@ -53,12 +53,7 @@ public static class RestaurantPanelsBuilder
     {
         var panel = layer.AddComponent<T>();
         GuiStyle.Veil(layer.Transform);
-        var card = UiFactory.CreateImage(layer.Transform, "Card", "panel", GuiStyle.Panel);
-        card.Rounded = 48f;
-        card.Sliced = true;
-        card.OutlineWidth = 6f;
-        card.OutlineColor = GuiStyle.Outline;
-        card.GetComponent<UiRect>()!.Place(UiAnchor.Center, Vector2.Zero, new Vector2(860f, 900f));
+        var card = GuiStyle.Card(layer.Transform, "Card", UiAnchor.Center, Vector2.Zero, new Vector2(860f, 900f));
         panel.m_Card = card.Transform;
         var c = card.Transform;
         GuiStyle.Text(c, "Title", title, 80f).GetComponent<UiRect>()!.Place(UiAnchor.TopCenter, new Vector2(0f, 50f), new Vector2(800f, 110f));

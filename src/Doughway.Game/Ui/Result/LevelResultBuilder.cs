@@ -97,14 +97,5 @@ public static partial class LevelResultBuilder
         => t.DOScale(new Vector3(scale, scale, 1f), halfPeriod).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
     internal static Image Card(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var card = UiFactory.CreateImage(parent, name, "panel", GuiStyle.Panel);
-        card.Rounded = 48f;
-        card.Sliced = true;
-        card.OutlineWidth = 6f;
-        card.OutlineColor = GuiStyle.Outline;
-        card.RaycastTarget = false;
-        card.GetComponent<UiRect>()!.Place(anchor, position, size);
-        return card;
-    }
+        => GuiStyle.Card(parent, name, anchor, position, size, takesTaps: false);
 }
