@@ -27,12 +27,25 @@ var levelRuns = new List<int>();
 for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--level") levelRuns.Add(int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture));
 if (levelRuns.Count > 0) counts = Array.Empty<int>();
+// --whole: each --level is played from the start tap to its end instead of 600 frames mid-run;
+// --restaurant-ending: those levels end in the idle-arcade restaurant (a configuration that leaves it on).
+bool whole = args.Contains("--whole");
+bool idleArcade = args.Contains("--restaurant-ending");
 bool listBatches = args.Contains("--batches");
 // --shop: the game's shop screen (stand preview, tiles, interface) instead of the demonstration.
 bool shop = args.Contains("--shop");
 string? shots = null;
 for (int i = 0; i < args.Length - 1; i++) if (args[i] == "--shots") shots = args[i + 1];
 if (!DisplayCheck.HasDisplay()) { Console.Error.WriteLine(DisplayCheck.Message); return 2; }
+// --startup N [--app PATH]: launch the built app N times and time its first full frame.
+for (int i = 0; i < args.Length - 1; i++)
+{
+    if (args[i] != "--startup") continue;
+    int launches = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
+    int at = Array.IndexOf(args, "--app");
+    string app = at >= 0 && at + 1 < args.Length ? args[at + 1] : StartupBench.DefaultApp();
+    return StartupBench.Run(app, launches, Array.Empty<string>());
+}
 
 string load0 = LoadAverage();
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -112,12 +125,15 @@ using (var frame = new FrameRenderer(null))
         results.Add(FrameStats.From(n == RestaurantView ? "bare Raylib-cs loop, same meshes (restaurant)" : $"bare Raylib-cs loop, same meshes ({n})", bare.Instances, bare.Batches, times, bytes));
         foreach (var root in world.Roots.ToArray()) world.DestroyImmediate(root);
     }
-    foreach (int level in levelRuns) results.Add(LevelRun(frame, level, frames, warmup, shots));
+    // The first whole level would otherwise also measure the game's code being compiled.
+    if (whole && levelRuns.Count > 0) LevelRun(frame, levelRuns[0], 60, 1200, null);
+    foreach (int level in levelRuns)
+        results.Add(whole ? WholeLevelRun.Run(frame, level, idleArcade, shots) : LevelRun(frame, level, frames, warmup, shots));
 }
 Raylib.CloseWindow();
 
 Console.WriteLine();
-Console.WriteLine($"{frames} frames after {warmup} warm-up frames, 540x960, no frame limiter; {Environment.ProcessorCount} cores, load average {load0} before, {LoadAverage()} after");
+Console.WriteLine($"{(whole ? "whole levels" : $"{frames} frames after {warmup} warm-up frames")}, 540x960, no frame limiter; {Environment.ProcessorCount} cores, load average {load0} before, {LoadAverage()} after");
 Console.WriteLine("| run | instances drawn | draw calls | median ms | p99 ms | mean ms | managed bytes / frame |");
 Console.WriteLine("|---|---|---|---|---|---|---|");
 foreach (var r in results) Console.WriteLine(r.Row());
