@@ -44,6 +44,32 @@ public sealed partial class DesktopHost
         m_Preparing.Start();
     }
 
+    /// <summary>
+    /// While the start-up thread still builds the game, shows the loading card (at most 60 frames a
+    /// second, so the builder keeps the processor) and works out the text outlines the first frames
+    /// need; once it is done, takes the world over. True while the game is not ready.
+    /// </summary>
+    private bool StillPreparing(FrameRenderer frames)
+    {
+        if (m_Preparing == null) return false;
+        if (m_Preparing.IsAlive)
+        {
+            if (m_TargetFps != WaitingFps) { m_TargetFps = WaitingFps; Raylib_cs.Raylib.SetTargetFPS(WaitingFps); }
+            var box = Letterbox.Fit(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+            Raylib_cs.Raylib.BeginDrawing();
+            LoadingCard.Draw(frames.Painter, box, Raylib_cs.Raylib.GetTime());
+            Raylib_cs.Raylib.EndDrawing();
+            frames.Fonts.PrepareOutlines();
+            return true;
+        }
+        // From here on the world belongs to this thread.
+        FinishPreparing(rethrow: true);
+        StartWindowConveniences();
+        return false;
+    }
+
+    private const int WaitingFps = 60;
+
     /// <summary>Waits for the start-up thread; its failure is thrown here when asked.</summary>
     private void FinishPreparing(bool rethrow)
     {

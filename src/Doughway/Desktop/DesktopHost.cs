@@ -61,9 +61,6 @@ public sealed partial class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             using var frames = new FrameRenderer(m_Options.FontPath);
             using var sounds = new SoundBank(tryDevice: m_Options.ScreenshotPath == null || Environment.GetEnvironmentVariable("DOUGHWAY_AUDIO") == "1");
-            // From here on the world belongs to this thread.
-            FinishPreparing(rethrow: true);
-            StartWindowConveniences();
             return Loop(frames, sounds);
         }
         finally
@@ -99,6 +96,7 @@ public sealed partial class DesktopHost
         while (!m_QuitRequested)
         {
             if (Raylib.WindowShouldClose()) break;
+            if (StillPreparing(frames)) continue;
             ApplyFrameRate(shooting);
             ApplyRequestedResolution();
             // Screenshots step a fixed 1/60 s so the picture does not depend on the machine's speed.

@@ -235,6 +235,20 @@ public sealed class FontSet : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Works out the distance fields the outlines of the smaller sizes are grown from, one size a
+    /// call, ahead of their first use (the start-up does it while it waits for the game).
+    /// </summary>
+    public void PrepareOutlines()
+    {
+        for (int fi = 0; fi < m_Fonts.Length - 1; fi++)
+        {
+            if (m_Outlines[fi] != null || m_AtlasAlpha[fi] is not { } alpha) continue;
+            m_Outlines[fi] = new GlyphOutline(alpha, m_Fonts[fi].Texture.Width, m_Fonts[fi].Texture.Height);
+            return;
+        }
+    }
+
     private int Pick(float pixelSize)
     {
         for (int i = 0; i < Sizes.Length; i++) if (Sizes[i] >= pixelSize * 0.9f) return i;
