@@ -46,6 +46,16 @@ for (int i = 0; i < args.Length - 1; i++)
     string app = at >= 0 && at + 1 < args.Length ? args[at + 1] : StartupBench.DefaultApp();
     return StartupBench.Run(app, launches, Array.Empty<string>());
 }
+// --memory SECONDS [--app PATH] [--csv FILE]: the app's resident memory over an autoplayed session.
+for (int i = 0; i < args.Length - 1; i++)
+{
+    if (args[i] != "--memory") continue;
+    int seconds = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
+    int at = Array.IndexOf(args, "--app"), csvAt = Array.IndexOf(args, "--csv");
+    string app = at >= 0 && at + 1 < args.Length ? args[at + 1] : StartupBench.DefaultApp();
+    string csv = csvAt >= 0 && csvAt + 1 < args.Length ? args[csvAt + 1] : "memory.csv";
+    return MemoryBench.Run(app, seconds, csv, Array.Empty<string>());
+}
 
 string load0 = LoadAverage();
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
