@@ -36,6 +36,7 @@ public sealed partial class DesktopHost
             Console.Error.WriteLine(DisplayCheck.Message);
             return 2;
         }
+        NativeHeap.Tune();
         var (w, h) = m_Options.Window ?? (540, 960);
         StartPreparing(Letterbox.Fit(w, h));
         try { return OpenAndRun(w, h); }
