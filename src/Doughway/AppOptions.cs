@@ -32,6 +32,11 @@ public sealed class AppOptions
     public int? LevelMap { get; private set; }
     public string? OutPath { get; private set; }
     public string? LevelFile { get; private set; }
+    /// <summary>The economy simulator: play --levels levels headless and write CSV files and plots into --out.</summary>
+    public bool Simulate { get; private set; }
+    /// <summary>The simulator with two configurations (files, or none) drawn on the same plots.</summary>
+    public IReadOnlyList<string>? Compare { get; private set; }
+    public bool Simulating => Simulate || Compare != null;
     public bool Help { get; private set; }
     /// <summary>Problems found while reading the options; the app prints them and stops.</summary>
     public List<string> Errors { get; } = new();
@@ -60,7 +65,9 @@ public sealed class AppOptions
         ("--push-notification", "TEXT", "the push stand-in delivers a notification \"Title|Text\" as opened at start"),
         ("--write-icon", "PATH", "write the game's icon as a PNG file and exit (for packaging)"),
         ("--level-map", "N", "write a top-down picture of level N (with --out FILE.png) and exit"),
-        ("--out", "PATH", "where --level-map writes its picture"),
+        ("--out", "PATH", "where --level-map writes its picture; the folder --simulate and --compare write into"),
+        ("--simulate", "", "economy simulator: play --levels levels (default 30) headless with the autoplay and write a CSV and plots into --out (with --config FILE or none)"),
+        ("--compare", "A.json B.json", "economy simulator: play two configurations with the same seed and draw both on the same plots"),
         ("--level-file", "PATH", "play a level file from disk as level --level (default 1), reloading it when it changes"),
         ("--help", "", "show this list"),
     };
@@ -108,14 +115,38 @@ public sealed class AppOptions
                 case "--level-map": if (Int(o, a, Value(), 1) is int map) o.LevelMap = map; break;
                 case "--out": o.OutPath = Value(); break;
                 case "--level-file": o.LevelFile = Value(); break;
+                case "--simulate": o.Simulate = true; break;
+                case "--compare":
+                    bool two = inline == null && i + 2 < args.Count
+                        && !args[i + 1].StartsWith("--", StringComparison.Ordinal) && !args[i + 2].StartsWith("--", StringComparison.Ordinal);
+                    // Even when the files are missing the run is the simulator's, and its exit code is the simulator's.
+                    o.Compare = two ? new[] { args[i + 1], args[i + 2] } : Array.Empty<string>();
+                    if (two) i += 2;
+                    else o.Errors.Add("--compare needs two configuration files: --compare A.json B.json");
+                    break;
                 default: o.Errors.Add($"unknown option '{args[i]}'"); break;
             }
         }
         if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = 120;
         if (o.LevelMap != null && o.OutPath == null) o.Errors.Add("--level-map needs --out FILE.png");
+        if (o.Simulating) CheckSimulation(o);
         if (o.CheckScreenshot && o.ScreenshotPath == null) o.Errors.Add("--check-screenshot needs --screenshot PATH");
         return o;
     }
+
+    // The simulator plays in a data folder of its own under --out, so it never touches the player's.
+    private static void CheckSimulation(AppOptions o)
+    {
+        if (o.Simulate && o.Compare != null) o.Errors.Add("--simulate and --compare are two runs of the simulator; give one of them");
+        if (o.Compare != null && o.Config != null) o.Errors.Add("--compare names its two configurations itself; leave out --config");
+        if (o.ConfigUrl != null) o.Errors.Add("the simulator reads configuration files; leave out --config-url");
+        if (o.DataDir != null) o.Errors.Add("the simulator keeps its data under --out; leave out --data-dir");
+        if (string.IsNullOrWhiteSpace(o.OutPath)) o.Errors.Add($"{(o.Simulate ? "--simulate" : "--compare")} needs --out DIR, the folder for its CSV files and plots");
+        if (o.Levels == 0 && !o.Errors.Exists(e => e.StartsWith("--levels", StringComparison.Ordinal))) o.Levels = DefaultSimulatedLevels;
+    }
+
+    /// <summary>Levels the simulator plays without --levels.</summary>
+    public const int DefaultSimulatedLevels = 30;
 
     private static int? Int(AppOptions o, string name, string? v, int min)
     {

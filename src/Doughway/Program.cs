@@ -6,6 +6,8 @@ using Doughway.Platform;
 var options = AppOptions.Parse(args);
 if (options.Help) { Console.Write(AppOptions.HelpText()); return 0; }
 if (options.WriteIcon is { } iconPath && options.Errors.Count == 0) return GameIcon.WritePng(iconPath) ? 0 : 1;
+// The economy simulator plays in data folders of its own under --out, never in the player's.
+if (options.Simulating) return SimulationEntry.Run(options);
 if (options.Errors.Count > 0)
 {
     foreach (var e in options.Errors) Console.Error.WriteLine($"Doughway: {e}");
