@@ -77,5 +77,6 @@ public static class EconomyPlots
         int levels = series.Max(s => s.Rows.Count);
         plot.Axes.SetLimitsX(levels > 1 ? 1 : 0, Math.Max(2, levels));
         plot.ShowLegend(Alignment.UpperLeft);
+        plot.Legend.FontSize = compact ? 14 : 16;
     }
 }

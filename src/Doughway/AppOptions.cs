@@ -56,7 +56,7 @@ public sealed class AppOptions
         ("--msaa", "", "smooth edges with 4x multisampling (off by default)"),
         ("--no-frame-limit", "", "draw as fast as possible instead of 60 frames per second"),
         ("--autoplay", "", "let the built-in player play, in the window or with --headless"),
-        ("--levels", "N", "with --autoplay: stop after N levels"),
+        ("--levels", "N", "with --autoplay: stop after N levels; with --simulate or --compare: the levels to play"),
         ("--config", "PATH", "remote configuration values to use (default: the game's own, shipped beside it; none: no service)"),
         ("--config-url", "URL", "fetch the remote configuration values from an address"),
         ("--level", "N", "start at level N"),
