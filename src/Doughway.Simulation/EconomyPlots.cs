@@ -14,6 +14,8 @@ public static class EconomyPlots
     public const int Width = 1000, Height = 600;
     public const int OverviewWidth = 1800, OverviewHeight = 1350;
     public const string FilePrefix = "economy-";
+    /// <summary>Runs of at most this many levels mark each level's point.</summary>
+    public const int MarkedLevels = 30;
 
     /// <summary>Writes every picture into <paramref name="outDir"/>; returns the paths written.</summary>
     public static List<string> Draw(IReadOnlyList<EconomySeries> series, string outDir)
@@ -59,6 +61,8 @@ public static class EconomyPlots
             var line = plot.Add.ScatterLine(xs, ys);
             line.LegendText = s.Label;
             line.LineWidth = compact ? 2 : 2.5f;
+            // A short run shows each level's point; a long one only its line.
+            if (xs.Length <= MarkedLevels) line.MarkerSize = compact ? 6 : 8;
             // Counts change in steps; money moves from level to level.
             if (!metric.Money) line.ConnectStyle = ConnectStyle.StepHorizontal;
             top = Math.Max(top, ys.Max());
@@ -74,8 +78,10 @@ public static class EconomyPlots
         plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
         // From zero, with a little room above the highest point (and a scale of at least 1 for an all-zero curve).
         plot.Axes.SetLimitsY(0, Math.Max(1, top * 1.08));
-        int levels = series.Max(s => s.Rows.Count);
-        plot.Axes.SetLimitsX(levels > 1 ? 1 : 0, Math.Max(2, levels));
+        // A little room on both sides, so the first and last points are not cut by the frame.
+        int levels = Math.Max(2, series.Max(s => s.Rows.Count));
+        double pad = Math.Max(0.1, (levels - 1) * 0.01);
+        plot.Axes.SetLimitsX(1 - pad, levels + pad);
         plot.ShowLegend(Alignment.UpperLeft);
         plot.Legend.FontSize = compact ? 14 : 16;
     }
