@@ -33,6 +33,10 @@ public sealed class AppOptions
     public string? OutPath { get; private set; }
     public string? LevelFile { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>Record the session to this file; play a recorded one back from this file.</summary>
+    public string? RecordPath { get; private set; }
+    public string? ReplayPath { get; private set; }
+    private readonly HashSet<string> m_Given = new(StringComparer.Ordinal);
     /// <summary>Problems found while reading the options; the app prints them and stops.</summary>
     public List<string> Errors { get; } = new();
 
@@ -62,6 +66,8 @@ public sealed class AppOptions
         ("--level-map", "N", "write a top-down picture of level N (with --out FILE.png) and exit"),
         ("--out", "PATH", "where --level-map writes its picture"),
         ("--level-file", "PATH", "play a level file from disk as level --level (default 1), reloading it when it changes"),
+        ("--record", "FILE", "record the session (seed, input, clock, configuration, starting save) to FILE, to replay it exactly"),
+        ("--replay", "FILE", "play a recorded session back frame for frame (in the window, or with --headless) in a fresh data folder"),
         ("--help", "", "show this list"),
     };
 
@@ -81,8 +87,11 @@ public sealed class AppOptions
                 o.Errors.Add($"{a} needs a value");
                 return null;
             }
+            o.m_Given.Add(a);
             switch (a)
             {
+                case "--record": o.RecordPath = Value(); break;
+                case "--replay": o.ReplayPath = Value(); break;
                 case "--help": case "-h": o.Help = true; break;
                 case "--data-dir": o.DataDir = Value(); break;
                 case "--seed": if (Int(o, a, Value(), int.MinValue) is int s) { o.Seed = s; o.SeedGiven = true; } break;
@@ -114,7 +123,23 @@ public sealed class AppOptions
         if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = 120;
         if (o.LevelMap != null && o.OutPath == null) o.Errors.Add("--level-map needs --out FILE.png");
         if (o.CheckScreenshot && o.ScreenshotPath == null) o.Errors.Add("--check-screenshot needs --screenshot PATH");
+        o.CheckRecording();
         return o;
+    }
+
+    // A replay plays the session as it was recorded; what the recording fixes cannot be asked for again.
+    private static readonly string[] s_FixedByRecording =
+        { "--seed", "--level", "--autoplay", "--levels", "--ads", "--config", "--config-url", "--push-permission", "--push-notification", "--level-file", "--demo", "--level-map" };
+    private static readonly string[] s_NotRecordable = { "--demo", "--level-file", "--level-map", "--replay" };
+
+    private void CheckRecording()
+    {
+        if (ReplayPath != null)
+            foreach (var name in s_FixedByRecording.Where(m_Given.Contains))
+                Errors.Add($"--replay plays the session as it was recorded: leave out {name}");
+        else if (RecordPath != null)
+            foreach (var name in s_NotRecordable.Where(m_Given.Contains))
+                Errors.Add($"--record cannot record a session with {name}");
     }
 
     private static int? Int(AppOptions o, string name, string? v, int min)

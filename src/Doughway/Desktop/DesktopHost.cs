@@ -87,6 +87,9 @@ public sealed partial class DesktopHost
         m_Focused = Raylib.IsWindowFocused();
         m_EverFocused = m_Focused;
 
+        // A replay steps the recorded frames with the recorded input, focus and screen.
+        var replay = GameEntry.Session as Replay.SessionReplayer;
+        var recorder = GameEntry.Session as Replay.SessionRecorder;
         while (!m_QuitRequested)
         {
             if (Raylib.WindowShouldClose()) break;
@@ -94,15 +97,21 @@ public sealed partial class DesktopHost
             ApplyRequestedResolution();
             // Screenshots step a fixed 1/60 s so the picture does not depend on the machine's speed.
             float dt = shooting ? 1f / 60f : Raylib.GetFrameTime();
-            WatchFocus();
+            if (replay == null) WatchFocus();
             HandleWindowKeys();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             FrameRenderer.ApplyScreen(m_World, box);
+            if (replay != null)
+            {
+                if (!replay.HasNext) break;
+                dt = replay.BeginFrame();
+            }
             // Without focus, or minimised, the game stands still and is silent.
             bool paused = FollowPause();
-            if (!paused)
+            if (!paused || replay != null)
             {
-                m_Input.Update(m_World, box, dt);
+                if (replay == null) m_Input.Update(m_World, box, dt);
+                recorder?.NoteStick(m_Input.StickPushed);
                 m_World.Step(dt);
             }
             sounds.Update(m_World.Audio);
