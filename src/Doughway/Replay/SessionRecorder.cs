@@ -86,7 +86,7 @@ public sealed class SessionRecorder : RecordingSession
         Log.Info($"Recording: to {m_Writer.Path} ({m_Files.Count} starting files).");
         world.FrameEnded += OnFrameEnded;
         world.App.Paused += OnPaused;
-        world.App.Quitting += OnQuitting;
+        world.App.AfterQuitting += OnQuitting;
         if (game.RemoteConfig is { } remote)
             remote.ValuesLoaded += () => m_Pending.Add(RecordedEvent.ConfigArrived(remote.Values.ToJson()));
         game.Ads.RewardedVideoCompleted += r => m_Pending.Add(RecordedEvent.AdResult((int)r));
@@ -124,7 +124,7 @@ public sealed class SessionRecorder : RecordingSession
         m_Pending.Clear();
     }
 
-    // Heard after the game has stored its pause time and saved: the store is as the session leaves it.
+    // Heard after every quitting listener (the game stores its times and saves): the store is as the session leaves it.
     private void OnQuitting()
     {
         if (m_Writer == null || m_World == null) return;

@@ -47,6 +47,7 @@ public sealed partial class SessionReplayer
         int number = ++m_Index;
         CheckFrame(frame, number);
         if (HasNext) m_Clock?.Serve(ReadingsOf(m_Recording.Frames[m_Index].Events), $"frame {m_Index + 1}");
+        else if (m_Recording.End == null) m_Clock?.RunPastTheEnd();
         else
         {
             // After the last frame: what the game read and heard as it quit.
@@ -67,19 +68,26 @@ public sealed partial class SessionReplayer
         var now = (Registry.CurrentLevelNo, Registry.CoinCount);
         if (m_Expected is { } expected && now != expected)
             Diverge($"frame {number}: level {now.Item1}, balance ${now.Item2}; the recording has level {expected.Level}, balance ${expected.Balance}");
-        if (m_Clock is { FirstMiss: { } miss } && m_Divergences.TrueForAll(d => !d.Contains(miss, StringComparison.Ordinal)))
-            Diverge(miss);
+        ReportClockMiss();
+    }
+
+    // The first reading of the wall clock that left the recording, once.
+    private void ReportClockMiss()
+    {
+        if (m_ClockMissReported || m_Clock?.FirstMiss is not { } miss) return;
+        m_ClockMissReported = true;
+        Diverge(miss);
     }
 
     private static string Results(List<int> results) =>
         results.Count == 0 ? "none" : string.Join(", ", results.Select(r => ((RewardedVideoResult)r).ToString()));
 
-    // Heard after the game has stored its pause time and saved: the store is as the replay leaves it.
+    // Heard after every quitting listener (the game stores its times and saves): the store is as the replay leaves it.
     private void OnQuitting()
     {
         var world = m_World!;
-        m_Clock?.Serve(Array.Empty<ClockReading>(), "the end");
-        if (m_Clock is { FirstMiss: { } miss } && m_Divergences.TrueForAll(d => !d.Contains(miss, StringComparison.Ordinal))) Diverge(miss);
+        if (m_Recording.End != null) m_Clock?.Serve(Array.Empty<ClockReading>(), "the end");
+        ReportClockMiss();
         var final = EndState.Of(world);
         Final = final;
         Console.WriteLine($"replay: {m_Index} frames; {final}");

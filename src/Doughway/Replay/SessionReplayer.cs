@@ -26,6 +26,7 @@ public sealed partial class SessionReplayer : RecordingSession, IInputPlayback
     private int m_Index;
     private RecordedFrame? m_Current;
     private (int Level, int Balance)? m_Expected;
+    private bool m_ClockMissReported;
     private readonly List<int> m_AdResults = new();
     private readonly List<string> m_Divergences = new();
 
@@ -125,7 +126,7 @@ public sealed partial class SessionReplayer : RecordingSession, IInputPlayback
         // The window tells the game how long its sounds are; a headless replay of a window's session does too.
         if (m_Recording.Header.Window) SoundBank.PublishLengths(world.Audio);
         world.FrameEnded += OnFrameEnded;
-        world.App.Quitting += OnQuitting;
+        world.App.AfterQuitting += OnQuitting;
         game.Ads.RewardedVideoCompleted += r => m_AdResults.Add((int)r);
         Console.WriteLine($"replay: {m_Name}, {m_Recording.Frames.Count} frames recorded {(m_Recording.Header.Window ? "in the window" : "headless")}" +
                           $"{(Autoplay ? " with the autoplay" : "")}; data in {m_DataDir}");

@@ -10,6 +10,8 @@ public sealed class PlaybackClock : IRealClock
 {
     private IReadOnlyList<ClockReading> m_Readings = Array.Empty<ClockReading>();
     private int m_Next;
+    private string m_Stretch = "the start";
+    private bool m_PastTheEnd;
     private DateTime m_LastLocal, m_LastUtc;
 
     public PlaybackClock(DateTime startLocal, DateTime startUtc)
@@ -30,13 +32,22 @@ public sealed class PlaybackClock : IRealClock
     /// <summary>The readings the next stretch of the game takes, in order.</summary>
     public void Serve(IReadOnlyList<ClockReading> readings, string stretch)
     {
-        if (Left > 0) Miss($"{stretch}: {Left} clock readings of the recording were not asked for");
+        if (Left > 0) Miss($"{m_Stretch}: {Left} clock readings of the recording were not asked for");
         m_Readings = readings;
         m_Next = 0;
         m_Stretch = stretch;
     }
 
-    private string m_Stretch = "the start";
+    /// <summary>
+    /// Past the end of a recording that was cut short: nothing more was recorded, so every reading
+    /// gets the latest recorded time and none counts as a miss.
+    /// </summary>
+    public void RunPastTheEnd()
+    {
+        m_Readings = Array.Empty<ClockReading>();
+        m_Next = 0;
+        m_PastTheEnd = true;
+    }
 
     public DateTime LocalNow => Take(utc: false);
     public DateTime UtcNow => Take(utc: true);
@@ -49,7 +60,7 @@ public sealed class PlaybackClock : IRealClock
             if (utc) m_LastUtc = value; else m_LastLocal = value;
             return value;
         }
-        Miss($"{m_Stretch}: the game read the {(utc ? "universal" : "local")} time more often than recorded");
+        if (!m_PastTheEnd) Miss($"{m_Stretch}: the game read the {(utc ? "universal" : "local")} time more often than recorded");
         return utc ? m_LastUtc : m_LastLocal;
     }
 
