@@ -105,7 +105,9 @@ public sealed partial class DesktopHost
             {
                 if (!replay.HasNext) break;
                 dt = replay.BeginFrame();
+                ReplayWindowSize(replay);
             }
+            recorder?.NoteWindow(box.WindowW, box.WindowH);
             // Without focus, or minimised, the game stands still and is silent.
             bool paused = FollowPause();
             if (!paused || replay != null)
@@ -124,7 +126,8 @@ public sealed partial class DesktopHost
                 DrawFocusRing(box);
             }
             frame++;
-            if (shooting && frame >= m_Options.Frames)
+            // A replay with a screenshot shoots its last frame at the latest.
+            if (shooting && (frame >= m_Options.Frames || replay is { HasNext: false }))
             {
                 result = Shoot(frames);
                 m_QuitRequested = true;
@@ -165,6 +168,14 @@ public sealed partial class DesktopHost
         m_World.Screen.RequestedResolution = null;
         if (r.W < 90 || r.H < 90) { Log.Warning($"Resolution {r.W}x{r.H} is too small; ignored."); return; }
         Raylib.SetWindowSize(r.W, r.H);
+    }
+
+    // The window takes the recorded size, so the picture is laid out as the player saw it.
+    private static void ReplayWindowSize(Replay.SessionReplayer replay)
+    {
+        if (replay.WindowWanted is not { } size) return;
+        replay.WindowWanted = null;
+        if (size.W != Raylib.GetScreenWidth() || size.H != Raylib.GetScreenHeight()) Raylib.SetWindowSize(size.W, size.H);
     }
 
     private void WatchFocus()

@@ -50,7 +50,8 @@ public static class FrameCodec
                 case RecordedEventKind.Clock: w.Write(e.Reading.Utc); w.Write(ClockPacking.Pack(e.Reading.Value)); break;
                 case RecordedEventKind.ConfigArrived: w.Write(e.Text); break;
                 case RecordedEventKind.AdResult: w.Write((byte)e.Number); break;
-                case RecordedEventKind.State: w.Write(e.Level); w.Write(e.Balance); break;
+                case RecordedEventKind.State: w.Write(e.Level); w.Write(e.Balance); w.Write(e.Number); break;
+                case RecordedEventKind.Window: w.Write(e.Level); w.Write(e.Balance); break;
             }
         }
     }
@@ -71,7 +72,8 @@ public static class FrameCodec
                 RecordedEventKind.Clock => RecordedEvent.Clock(new ClockReading(r.ReadBoolean(), ClockPacking.Unpack(r.ReadInt64()))),
                 RecordedEventKind.ConfigArrived => RecordedEvent.ConfigArrived(r.ReadString()),
                 RecordedEventKind.AdResult => RecordedEvent.AdResult(r.ReadByte()),
-                RecordedEventKind.State => RecordedEvent.State(r.ReadInt32(), r.ReadInt32()),
+                RecordedEventKind.State => RecordedEvent.State(r.ReadInt32(), r.ReadInt32(), r.ReadInt32()),
+                RecordedEventKind.Window => RecordedEvent.WindowSize(r.ReadInt32(), r.ReadInt32()),
                 _ => throw new InvalidDataException($"an event of unknown kind {(byte)kind}"),
             };
         }

@@ -14,8 +14,11 @@ public sealed record RecordedEvent(RecordedEventKind Kind)
     public ScreenShape Screen { get; init; }
     public ClockReading Reading { get; init; }
     public string Text { get; init; } = "";
+    /// <summary>The result of a video; the live objects of a state check.</summary>
     public int Number { get; init; }
+    /// <summary>The level of a state check; the width of a window size.</summary>
     public int Level { get; init; }
+    /// <summary>The balance of a state check; the height of a window size.</summary>
     public int Balance { get; init; }
 
     public static RecordedEvent Pause(bool paused) => new(RecordedEventKind.Pause) { Flag = paused };
@@ -24,5 +27,6 @@ public sealed record RecordedEvent(RecordedEventKind Kind)
     public static RecordedEvent Clock(ClockReading r) => new(RecordedEventKind.Clock) { Reading = r };
     public static RecordedEvent ConfigArrived(string json) => new(RecordedEventKind.ConfigArrived) { Text = json };
     public static RecordedEvent AdResult(int result) => new(RecordedEventKind.AdResult) { Number = result };
-    public static RecordedEvent State(int level, int balance) => new(RecordedEventKind.State) { Level = level, Balance = balance };
+    public static RecordedEvent State(int level, int balance, int objects) => new(RecordedEventKind.State) { Level = level, Balance = balance, Number = objects };
+    public static RecordedEvent WindowSize(int width, int height) => new(RecordedEventKind.Window) { Level = width, Balance = height };
 }

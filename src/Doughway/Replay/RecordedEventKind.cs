@@ -15,6 +15,8 @@ public enum RecordedEventKind : byte
     ConfigArrived = 5,
     /// <summary>A rewarded video ended with this result.</summary>
     AdResult = 6,
-    /// <summary>The stored level and balance at the end of the frame, written when they change.</summary>
+    /// <summary>The stored level and balance and the count of live objects at the end of the frame, written when they change.</summary>
     State = 7,
+    /// <summary>The window's size in pixels, written when it changes (a replay in the window takes it again).</summary>
+    Window = 8,
 }

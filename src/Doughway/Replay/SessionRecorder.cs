@@ -23,7 +23,8 @@ public sealed class SessionRecorder : RecordingSession
     private RecordingWriter? m_Writer;
     private World? m_World;
     private ScreenShape? m_LastScreen;
-    private (int Level, int Balance)? m_LastState;
+    private (int Level, int Balance, int Objects)? m_LastState;
+    private (int W, int H)? m_LastWindow;
     private bool m_AdsOverlay;
 
     private SessionRecorder(string path, AppOptions options, string dataDir)
@@ -98,6 +99,14 @@ public sealed class SessionRecorder : RecordingSession
         if (pushed is { } d) m_Pending.Add(RecordedEvent.Stick(d));
     }
 
+    /// <summary>The window's size before the coming frame; kept when it changes.</summary>
+    public void NoteWindow(int width, int height)
+    {
+        if (m_LastWindow == (width, height)) return;
+        m_LastWindow = (width, height);
+        m_Pending.Add(RecordedEvent.WindowSize(width, height));
+    }
+
     private void OnPaused(bool paused)
     {
         m_Pending.Add(RecordedEvent.Pause(paused));
@@ -114,11 +123,11 @@ public sealed class SessionRecorder : RecordingSession
             m_LastScreen = screen;
             m_Pending.Add(RecordedEvent.ScreenChanged(screen));
         }
-        var state = (Registry.CurrentLevelNo, Registry.CoinCount);
+        var state = (Registry.CurrentLevelNo, Registry.CoinCount, world.LiveObjectCount);
         if (state != m_LastState)
         {
             m_LastState = state;
-            m_Pending.Add(RecordedEvent.State(state.Item1, state.Item2));
+            m_Pending.Add(RecordedEvent.State(state.Item1, state.Item2, state.Item3));
         }
         m_Writer?.Add(new RecordedFrame(world.Time.UnscaledDeltaTime, world.Input.Frame, m_Pending.ToArray()));
         m_Pending.Clear();

@@ -6,6 +6,9 @@ namespace Doughway.App.Replay;
 // Each frame: what came from outside before it, its input, and the checks after it.
 public sealed partial class SessionReplayer
 {
+    /// <summary>The window size the recorded session had from this frame on, for a replay in the window to take; the host clears it.</summary>
+    public (int W, int H)? WindowWanted { get; set; }
+
     /// <summary>Applies what reached the world before the next recorded frame and gives its delta to step.</summary>
     public float BeginFrame()
     {
@@ -24,6 +27,7 @@ public sealed partial class SessionReplayer
             case RecordedEventKind.Stick: InputMapper.PushJoysticks(world, e.Direction); break;
             case RecordedEventKind.Screen: e.Screen.ApplyTo(world); break;
             case RecordedEventKind.ConfigArrived: m_Config.Stage(e.Text); break;
+            case RecordedEventKind.Window: WindowWanted = (e.Level, e.Balance); break;
         }
     }
 
@@ -64,10 +68,10 @@ public sealed partial class SessionReplayer
             Diverge($"frame {number}: rewarded videos ended {Results(m_AdResults)}, in the recording {Results(ads)}");
         m_AdResults.Clear();
         foreach (var e in frame.Events)
-            if (e.Kind == RecordedEventKind.State) m_Expected = (e.Level, e.Balance);
-        var now = (Registry.CurrentLevelNo, Registry.CoinCount);
+            if (e.Kind == RecordedEventKind.State) m_Expected = (e.Level, e.Balance, e.Number);
+        var now = (Registry.CurrentLevelNo, Registry.CoinCount, m_World!.LiveObjectCount);
         if (m_Expected is { } expected && now != expected)
-            Diverge($"frame {number}: level {now.Item1}, balance ${now.Item2}; the recording has level {expected.Level}, balance ${expected.Balance}");
+            Diverge($"frame {number}: level {now.Item1}, balance ${now.Item2}, {now.Item3} objects; the recording has level {expected.Level}, balance ${expected.Balance}, {expected.Objects} objects");
         ReportClockMiss();
     }
 
@@ -101,7 +105,7 @@ public sealed partial class SessionReplayer
             return;
         }
         Console.WriteLine($"replay DIVERGED from the recording: {m_Divergences[0]}");
-        foreach (var d in m_Divergences.Skip(1)) Console.WriteLine($"replay:   then {d}");
+        foreach (var d in m_Divergences.Skip(1).Take(4)) Console.WriteLine($"replay:   then {d}");
         Log.Warning($"Replay: diverged from the recording: {m_Divergences[0]}");
     }
 

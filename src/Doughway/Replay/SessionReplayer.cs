@@ -25,7 +25,7 @@ public sealed partial class SessionReplayer : RecordingSession, IInputPlayback
     private World? m_World;
     private int m_Index;
     private RecordedFrame? m_Current;
-    private (int Level, int Balance)? m_Expected;
+    private (int Level, int Balance, int Objects)? m_Expected;
     private bool m_ClockMissReported;
     private readonly List<int> m_AdResults = new();
     private readonly List<string> m_Divergences = new();
@@ -128,6 +128,8 @@ public sealed partial class SessionReplayer : RecordingSession, IInputPlayback
         world.FrameEnded += OnFrameEnded;
         world.App.AfterQuitting += OnQuitting;
         game.Ads.RewardedVideoCompleted += r => m_AdResults.Add((int)r);
+        if (m_Recording.Header.GameVersion != world.App.Version)
+            Console.WriteLine($"replay: recorded with version {m_Recording.Header.GameVersion} of the game, played with {world.App.Version}: it may diverge");
         Console.WriteLine($"replay: {m_Name}, {m_Recording.Frames.Count} frames recorded {(m_Recording.Header.Window ? "in the window" : "headless")}" +
                           $"{(Autoplay ? " with the autoplay" : "")}; data in {m_DataDir}");
     }
