@@ -129,7 +129,7 @@ public sealed class AppOptions
 
     // A replay plays the session as it was recorded; what the recording fixes cannot be asked for again.
     private static readonly string[] s_FixedByRecording =
-        { "--seed", "--level", "--autoplay", "--levels", "--ads", "--config", "--config-url", "--push-permission", "--push-notification", "--level-file", "--demo", "--level-map" };
+        { "--record", "--seed", "--level", "--autoplay", "--levels", "--ads", "--config", "--config-url", "--push-permission", "--push-notification", "--level-file", "--demo", "--level-map" };
     private static readonly string[] s_NotRecordable = { "--demo", "--level-file", "--level-map", "--replay" };
 
     private void CheckRecording()
