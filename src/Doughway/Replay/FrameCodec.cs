@@ -51,7 +51,7 @@ public static class FrameCodec
                 case RecordedEventKind.ConfigArrived: w.Write(e.Text); break;
                 case RecordedEventKind.AdResult: w.Write((byte)e.Number); break;
                 case RecordedEventKind.State: w.Write(e.Level); w.Write(e.Balance); w.Write(e.Number); break;
-                case RecordedEventKind.Window: w.Write(e.Level); w.Write(e.Balance); break;
+                case RecordedEventKind.Window: w.Write(e.Size.W); w.Write(e.Size.H); break;
             }
         }
     }

@@ -16,10 +16,10 @@ public sealed record RecordedEvent(RecordedEventKind Kind)
     public string Text { get; init; } = "";
     /// <summary>The result of a video; the live objects of a state check.</summary>
     public int Number { get; init; }
-    /// <summary>The level of a state check; the width of a window size.</summary>
     public int Level { get; init; }
-    /// <summary>The balance of a state check; the height of a window size.</summary>
     public int Balance { get; init; }
+    /// <summary>The window's width and height in pixels.</summary>
+    public (int W, int H) Size { get; init; }
 
     public static RecordedEvent Pause(bool paused) => new(RecordedEventKind.Pause) { Flag = paused };
     public static RecordedEvent Stick(Vector2 d) => new(RecordedEventKind.Stick) { Direction = d };
@@ -28,5 +28,5 @@ public sealed record RecordedEvent(RecordedEventKind Kind)
     public static RecordedEvent ConfigArrived(string json) => new(RecordedEventKind.ConfigArrived) { Text = json };
     public static RecordedEvent AdResult(int result) => new(RecordedEventKind.AdResult) { Number = result };
     public static RecordedEvent State(int level, int balance, int objects) => new(RecordedEventKind.State) { Level = level, Balance = balance, Number = objects };
-    public static RecordedEvent WindowSize(int width, int height) => new(RecordedEventKind.Window) { Level = width, Balance = height };
+    public static RecordedEvent WindowSize(int width, int height) => new(RecordedEventKind.Window) { Size = (width, height) };
 }

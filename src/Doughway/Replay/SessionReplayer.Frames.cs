@@ -27,7 +27,7 @@ public sealed partial class SessionReplayer
             case RecordedEventKind.Stick: InputMapper.PushJoysticks(world, e.Direction); break;
             case RecordedEventKind.Screen: e.Screen.ApplyTo(world); break;
             case RecordedEventKind.ConfigArrived: m_Config.Stage(e.Text); break;
-            case RecordedEventKind.Window: WindowWanted = (e.Level, e.Balance); break;
+            case RecordedEventKind.Window: WindowWanted = e.Size; break;
         }
     }
 
@@ -90,18 +90,25 @@ public sealed partial class SessionReplayer
     private void OnQuitting()
     {
         var world = m_World!;
-        if (m_Recording.End != null) m_Clock?.Serve(Array.Empty<ClockReading>(), "the end");
-        ReportClockMiss();
+        bool stopped = HasNext;
+        // A replay stopped early quits where the recording went on: its readings while quitting are not compared.
+        if (!stopped)
+        {
+            if (m_Recording.End != null) m_Clock?.Serve(Array.Empty<ClockReading>(), "the end");
+            ReportClockMiss();
+        }
         var final = EndState.Of(world);
         Final = final;
         Console.WriteLine($"replay: {m_Index} frames; {final}");
-        if (m_Recording.End is not { } end)
+        if (stopped)
+            Console.WriteLine($"replay: stopped after {m_Index} of {m_Recording.Frames.Count} frames (the window was closed); there is no end to compare");
+        else if (m_Recording.End is not { } end)
             Console.WriteLine($"replay: the recording was cut short after {m_Recording.Frames.Count} frames (the game stopped while recording); there is no recorded end to compare");
         else if (end.State != final)
             Diverge($"the end: {final}; the recording ended with {end.State}");
         if (m_Divergences.Count == 0)
         {
-            if (m_Recording.End != null) Console.WriteLine("replay: the same end state as recorded");
+            if (m_Recording.End != null && !stopped) Console.WriteLine("replay: the same end state as recorded");
             return;
         }
         Console.WriteLine($"replay DIVERGED from the recording: {m_Divergences[0]}");
