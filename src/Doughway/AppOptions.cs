@@ -38,6 +38,10 @@ public sealed class AppOptions
     public IReadOnlyList<string>? Compare { get; private set; }
     public bool Simulating => Simulate || Compare != null;
     public bool Help { get; private set; }
+    /// <summary>Record the session to this file; play a recorded one back from this file.</summary>
+    public string? RecordPath { get; private set; }
+    public string? ReplayPath { get; private set; }
+    private readonly HashSet<string> m_Given = new(StringComparer.Ordinal);
     /// <summary>Problems found while reading the options; the app prints them and stops.</summary>
     public List<string> Errors { get; } = new();
 
@@ -69,6 +73,8 @@ public sealed class AppOptions
         ("--simulate", "", "economy simulator: play --levels levels (default 30) headless with the autoplay and write a CSV and plots into --out (with --config FILE or none)"),
         ("--compare", "A.json B.json", "economy simulator: play two configurations with the same seed and draw both on the same plots"),
         ("--level-file", "PATH", "play a level file from disk as level --level (default 1), reloading it when it changes"),
+        ("--record", "FILE", "record the session (seed, input, clock, configuration, starting save) to FILE, to replay it exactly"),
+        ("--replay", "FILE", "play a recorded session back frame for frame (in the window, or with --headless) in a fresh data folder"),
         ("--help", "", "show this list"),
     };
 
@@ -88,8 +94,11 @@ public sealed class AppOptions
                 o.Errors.Add($"{a} needs a value");
                 return null;
             }
+            o.m_Given.Add(a);
             switch (a)
             {
+                case "--record": o.RecordPath = Value(); break;
+                case "--replay": o.ReplayPath = Value(); break;
                 case "--help": case "-h": o.Help = true; break;
                 case "--data-dir": o.DataDir = Value(); break;
                 case "--seed": if (Int(o, a, Value(), int.MinValue) is int s) { o.Seed = s; o.SeedGiven = true; } break;
@@ -131,6 +140,7 @@ public sealed class AppOptions
         if (o.LevelMap != null && o.OutPath == null) o.Errors.Add("--level-map needs --out FILE.png");
         if (o.Simulating) CheckSimulation(o);
         if (o.CheckScreenshot && o.ScreenshotPath == null) o.Errors.Add("--check-screenshot needs --screenshot PATH");
+        o.CheckRecording();
         return o;
     }
 
@@ -141,12 +151,28 @@ public sealed class AppOptions
         if (o.Compare != null && o.Config != null) o.Errors.Add("--compare names its two configurations itself; leave out --config");
         if (o.ConfigUrl != null) o.Errors.Add("the simulator reads configuration files; leave out --config-url");
         if (o.DataDir != null) o.Errors.Add("the simulator keeps its data under --out; leave out --data-dir");
+        if (o.RecordPath != null || o.ReplayPath != null) o.Errors.Add("the simulator neither records nor replays a session; leave out --record and --replay");
         if (string.IsNullOrWhiteSpace(o.OutPath)) o.Errors.Add($"{(o.Simulate ? "--simulate" : "--compare")} needs --out DIR, the folder for its CSV files and plots");
         if (o.Levels == 0 && !o.Errors.Exists(e => e.StartsWith("--levels", StringComparison.Ordinal))) o.Levels = DefaultSimulatedLevels;
     }
 
     /// <summary>Levels the simulator plays without --levels.</summary>
     public const int DefaultSimulatedLevels = 30;
+
+    // A replay plays the session as it was recorded; what the recording fixes cannot be asked for again.
+    private static readonly string[] s_FixedByRecording =
+        { "--record", "--seed", "--level", "--autoplay", "--levels", "--ads", "--config", "--config-url", "--push-permission", "--push-notification", "--level-file", "--demo", "--level-map" };
+    private static readonly string[] s_NotRecordable = { "--demo", "--level-file", "--level-map", "--replay" };
+
+    private void CheckRecording()
+    {
+        if (ReplayPath != null)
+            foreach (var name in s_FixedByRecording.Where(m_Given.Contains))
+                Errors.Add($"--replay plays the session as it was recorded: leave out {name}");
+        else if (RecordPath != null)
+            foreach (var name in s_NotRecordable.Where(m_Given.Contains))
+                Errors.Add($"--record cannot record a session with {name}");
+    }
 
     private static int? Int(AppOptions o, string name, string? v, int min)
     {
