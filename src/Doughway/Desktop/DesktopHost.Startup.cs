@@ -32,6 +32,8 @@ public sealed partial class DesktopHost
             {
                 m_Prepare?.Invoke();
                 SoundBank.PublishLengths(m_World.Audio);
+                // A recorded or replayed session steps only the frames it records, so it starts stepping in the loop.
+                if (GameEntry.Session != null) return;
                 FrameRenderer.ApplyScreen(m_World, box);
                 for (int i = 0; i < MostStartupSteps && LoadingCard.Showing(m_World); i++) m_World.Step(1f / 60f);
             }
