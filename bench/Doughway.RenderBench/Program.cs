@@ -62,6 +62,8 @@ Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(540, 960, "Doughway render benchmark");
 Raylib.SetTargetFPS(0);
 var results = new List<FrameStats>();
+// Processor time per frame over all threads, per scene: the app's, then its bare loop's.
+var cpuAll = new List<(double App, double Bare)>();
 using (var frame = new FrameRenderer(null))
 {
     if (shop)
@@ -105,6 +107,7 @@ using (var frame = new FrameRenderer(null))
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         cpu.Stop(frames);
         Console.WriteLine($"demo {n}: CPU per frame {cpu.ProcessMs:0.00} ms in all threads, {cpu.ThreadMs:0.00} ms on this one");
+        double appCpu = cpu.ProcessMs;
         Console.WriteLine($"demo {n}: median engine step {Median(stepMs):0.00} ms, drawing calls {Median(drawMs):0.00} ms, the rest (finishing the frame, presenting) {Median(times) - Median(stepMs) - Median(drawMs):0.00} ms");
         if (shots != null) SaveShot(Path.Combine(shots, n == RestaurantView ? "restaurant.png" : $"demo-{n}.png"));
         Console.WriteLine($"demo {n}: {frame.Scene.LastTriangles} triangles in {frame.Scene.LastBatches} calls");
@@ -132,6 +135,7 @@ using (var frame = new FrameRenderer(null))
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         cpu.Stop(frames);
         Console.WriteLine($"bare {n}: CPU per frame {cpu.ProcessMs:0.00} ms in all threads, {cpu.ThreadMs:0.00} ms on this one");
+        cpuAll.Add((appCpu, cpu.ProcessMs));
         results.Add(FrameStats.From(n == RestaurantView ? "bare Raylib-cs loop, same meshes (restaurant)" : $"bare Raylib-cs loop, same meshes ({n})", bare.Instances, bare.Batches, times, bytes));
         foreach (var root in world.Roots.ToArray()) world.DestroyImmediate(root);
     }
@@ -148,7 +152,8 @@ Console.WriteLine("| run | instances drawn | draw calls | median ms | p99 ms | m
 Console.WriteLine("|---|---|---|---|---|---|---|");
 foreach (var r in results) Console.WriteLine(r.Row());
 for (int i = 0; i + 1 < results.Count && levelRuns.Count == 0; i += 2)
-    Console.WriteLine($"{results[i].Name}: p99 {results[i].P99Ms / results[i + 1].P99Ms:0.00}x, median {results[i].MedianMs / results[i + 1].MedianMs:0.00}x the bare loop");
+    Console.WriteLine($"{results[i].Name}: p99 {results[i].P99Ms / results[i + 1].P99Ms:0.00}x, median {results[i].MedianMs / results[i + 1].MedianMs:0.00}x the bare loop"
+        + (i / 2 < cpuAll.Count ? $", processor time over all threads {cpuAll[i / 2].App:0.0} ms = {cpuAll[i / 2].App / cpuAll[i / 2].Bare:0.00}x the bare loop's {cpuAll[i / 2].Bare:0.0} ms" : ""));
 return 0;
 
 // The game at a level with the autoplay running it: the menu and the start (the warm-up frames), then the run.

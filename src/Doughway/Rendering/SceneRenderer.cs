@@ -85,15 +85,12 @@ public sealed class SceneRenderer : IDisposable
         Array.Clear(m_FrameSet);
         // Near to far, so the depth test rejects hidden pixels early; the big ground goes last.
         SortNearToFar(m_Opaque);
-        // Every few thousand triangles, hand what is queued to the driver: software GL then rasterises
-        // the first batches on its own threads while this one still works through the rest.
-        int queued = 0;
+        // The whole view goes to the driver in one piece (the frame hands it over before the interface):
+        // flushing it in parts cost the software rasteriser's threads more processor time than it saved.
         for (int i = 0; i < m_Opaque.Count; i++)
         {
             var b = m_Opaque[i];
             b.Draw(Use(b.Key.Shader));
-            queued += b.Count * b.Mesh.IndexCount / 3;
-            if (only == null && queued >= FlushEveryTriangles) { GlFlush.Now(); queued = 0; }
         }
         Rlgl.DisableDepthMask();
         SortFarToNear(m_Transparent);
@@ -110,9 +107,6 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < m_Transparent.Count; i++) tris += m_Transparent[i].Count * m_Transparent[i].Mesh.IndexCount / 3;
         LastTriangles = tris;
     }
-
-    /// <summary>Opaque triangles queued in the main view before they are flushed to the driver.</summary>
-    public const int FlushEveryTriangles = 6000;
 
     /// <summary>Objects larger than this (bounding radius, world units) have their fog worked out per pixel: their corners lie at very different distances.</summary>
     public const float PixelFogRadius = 3f;
