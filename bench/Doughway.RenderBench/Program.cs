@@ -21,6 +21,8 @@ for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--warmup") warmup = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
     if (args[i] == "--objects") counts = new[] { int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture) };
     if (args[i] == "--scene" && args[i + 1] == "restaurant") counts = new[] { RestaurantView };
+    // --flush-every N: hand the 3D view to the driver every N opaque triangles (0: only after the view).
+    if (args[i] == "--flush-every") SceneRenderer.FlushEveryTriangles = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
 }
 // --level N (repeatable): the real game at level N instead of the demonstration scene, measured mid-run.
 var levelRuns = new List<int>();
