@@ -33,8 +33,18 @@ public sealed class FontSet : IDisposable
     private readonly bool m_Loaded;
     private readonly byte[]?[] m_AtlasAlpha;
     private readonly GlyphOutline?[] m_Outlines;
-    private readonly Dictionary<int, Texture2D> m_Grown = new();
+    private readonly Dictionary<int, (Texture2D Texture, long LastFrame)> m_Grown = new();
+    private readonly List<int> m_Unused = new();
+    private long m_Frame, m_GrownBytes;
     private bool m_GrownFullLogged;
+
+    /// <summary>
+    /// Texture memory the grown atlases may take together (world boards seen at many sizes make many
+    /// thicknesses); beyond it, those not drawn for <see cref="GrownIdleFrames"/> frames are let go
+    /// and made again if they come back.
+    /// </summary>
+    public const long GrownBudgetBytes = 24L << 20;
+    public const int GrownIdleFrames = 120;
     private byte[] m_Scratch = Array.Empty<byte>();
     // Which sizes are loaded; the larger ones load on first use, from this file with these characters.
     private readonly bool[] m_Ready;
@@ -254,7 +264,13 @@ public sealed class FontSet : IDisposable
         if (r > padding - 3) return false;
         margin = MathF.Min(padding, MathF.Ceiling(r + 2f));
         int key = fi * 10000 + steps;
-        if (m_Grown.TryGetValue(key, out texture)) return true;
+        if (m_Grown.TryGetValue(key, out var kept))
+        {
+            texture = kept.Texture;
+            m_Grown[key] = (texture, m_Frame);
+            return true;
+        }
+        LetIdleGrownGo();
         if (m_Grown.Count >= MaxGrownAtlases)
         {
             if (!m_GrownFullLogged) Log.Warning($"More than {MaxGrownAtlases} outline thicknesses in use; further ones are drawn from copies.");
@@ -267,8 +283,33 @@ public sealed class FontSet : IDisposable
         if (m_Scratch.Length < alpha.Length) m_Scratch = new byte[alpha.Length];
         outline.Grow(r, m_Scratch);
         texture = AlphaTexture.Load(m_Scratch, tex.Width, tex.Height);
-        m_Grown[key] = texture;
+        m_Grown[key] = (texture, m_Frame);
+        m_GrownBytes += TextureBytes(tex.Width, tex.Height);
         return true;
+    }
+
+    /// <summary>Counts frames, for letting grown atlases that are no longer drawn go. Call once a frame.</summary>
+    public void EndFrame() => m_Frame++;
+
+    // One byte a pixel and a third more for the smaller levels.
+    private static long TextureBytes(int width, int height) => (long)width * height * 4 / 3;
+
+    // Over the budget, the grown atlases idle longest go first; none drawn in the last frames (their
+    // texture may still be queued in this frame's batch).
+    private void LetIdleGrownGo()
+    {
+        if (m_GrownBytes < GrownBudgetBytes) return;
+        m_Unused.Clear();
+        foreach (var (key, kept) in m_Grown) if (kept.LastFrame < m_Frame - GrownIdleFrames) m_Unused.Add(key);
+        m_Unused.Sort((a, b) => m_Grown[a].LastFrame.CompareTo(m_Grown[b].LastFrame));
+        foreach (int key in m_Unused)
+        {
+            if (m_GrownBytes < GrownBudgetBytes) break;
+            var t = m_Grown[key].Texture;
+            m_GrownBytes -= TextureBytes(t.Width, t.Height);
+            Raylib.UnloadTexture(t);
+            m_Grown.Remove(key);
+        }
     }
 
     /// <summary>
@@ -425,7 +466,7 @@ public sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in m_Grown.Values) Raylib.UnloadTexture(t);
+        foreach (var t in m_Grown.Values) Raylib.UnloadTexture(t.Texture);
         m_Grown.Clear();
         if (!m_Loaded) return;
         for (int f = 0; f < m_Fonts.Length; f++) if (m_Ready[f]) Raylib.UnloadFont(m_Fonts[f]);
