@@ -34,12 +34,12 @@ public static class RestaurantFraming
     /// outer foot of the front wall, the price boards of the side tables, the register with its
     /// caption, the tip box with its caption and the exit.
     /// </summary>
-    public static readonly Vector3[] PlayExtent = BuildExtent(boardHeight: 1.1f, boardHalfWidth: 0.6f);
+    public static readonly Vector3[] PlayExtent = BuildExtent(IdleArcadeBuilder.PriceBoardPlace + new Vector3(0f, 0.3f, 0f), boardHalfWidth: 0.6f);
 
     /// <summary>The same, with the higher tap-to-buy boards of the menu's restaurant view.</summary>
-    public static readonly Vector3[] MenuExtent = BuildExtent(boardHeight: 1.95f, boardHalfWidth: 0.7f);
+    public static readonly Vector3[] MenuExtent = BuildExtent(new Vector3(0f, 1.85f, 0f), boardHalfWidth: 0.7f);
 
-    private static Vector3[] BuildExtent(float boardHeight, float boardHalfWidth)
+    private static Vector3[] BuildExtent(Vector3 boardTop, float boardHalfWidth)
     {
         float hw = IdleArcadeLayout.HalfWidth + IdleArcadeLayout.WallThickness, h = IdleArcadeLayout.WallHeight;
         float f = IdleArcadeLayout.Front - IdleArcadeLayout.WallThickness, b = IdleArcadeLayout.Back + IdleArcadeLayout.WallThickness;
@@ -53,12 +53,12 @@ public static class RestaurantFraming
         foreach (var table in IdleArcadeLayout.Tables)
         {
             float outer = table.X + MathF.Sign(table.X) * boardHalfWidth;
-            points.Add(new Vector3(outer, boardHeight, table.Z));
+            points.Add(new Vector3(outer, boardTop.Y, table.Z + boardTop.Z));
         }
         var register = IdleArcadeLayout.Register;
         points.Add(register + new Vector3(0.65f, 1.5f, 0f));
         points.Add(register + new Vector3(0.65f, 0f, -0.45f));
-        points.Add(IdleArcadeLayout.TipBox + new Vector3(0.35f, 1.15f, 0f));
+        points.Add(IdleArcadeLayout.TipBox + new Vector3(0.5f, 1.35f, 0f));
         return points.ToArray();
     }
 
