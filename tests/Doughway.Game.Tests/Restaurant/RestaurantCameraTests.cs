@@ -86,4 +86,15 @@ public sealed class RestaurantCameraTests
         f.Host.StepSeconds(2.5f);
         AssertWholeRestaurantInView(f, RestaurantFraming.MenuExtent, aspect);
     }
+
+    [Fact]
+    public void The_price_boards_step_aside_for_the_tower_once_the_waiter_walks_out()
+    {
+        using var f = InRestaurant(540f / 960f);
+        var forSale = f.Restaurant(FoodType.Pizza).m_Tables.Where(t => !t.IsBought && !t.IsLocked).ToList();
+        Assert.NotEmpty(forSale);
+        Assert.All(forSale, t => Assert.True(t.m_PriceBoard!.ActiveInHierarchy));
+        Assert.True(f.WalkTo(f.Restaurant(FoodType.Pizza).Transform.Find("NextLevel")!.Position, 0.3f));
+        Assert.All(forSale, t => Assert.False(t.m_PriceBoard!.ActiveInHierarchy));
+    }
 }
