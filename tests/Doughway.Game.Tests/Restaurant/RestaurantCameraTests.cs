@@ -37,8 +37,9 @@ public sealed class RestaurantCameraTests
     }
 
     [Theory]
+    // A portrait window, and a 960 × 540 one (the game projects through its 3:4 interface column).
     [InlineData(540f / 960f)]
-    [InlineData(960f / 540f)]
+    [InlineData(0.75f)]
     public void The_whole_restaurant_stays_in_view_wherever_the_waiter_walks(float aspect)
     {
         using var f = InRestaurant(aspect);
@@ -76,8 +77,9 @@ public sealed class RestaurantCameraTests
     }
 
     [Theory]
+    // A portrait window, and a 960 × 540 one (the game projects through its 3:4 interface column).
     [InlineData(540f / 960f)]
-    [InlineData(960f / 540f)]
+    [InlineData(0.75f)]
     public void The_menu_view_shows_the_whole_restaurant_with_its_buy_boards(float aspect)
     {
         using var f = new IdleArcadeFixture(cameras: true);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Doughway.Engine;
 
 namespace Doughway.Game;
 
@@ -17,13 +18,19 @@ public static class RestaurantFraming
     public const float FieldOfView = 38f;
 
     /// <summary>
-    /// The free part of the view, in normalised coordinates: under the coin counter and the level
-    /// label (which take more of a wide window's height), over the bottom edge.
+    /// The free part of the view, in normalised coordinates: over the bottom edge, within the sides,
+    /// and under the band of the interface canvas that the coin counter and the level label take.
     /// </summary>
-    public const float Top = 0.66f, WideTop = 0.58f, Bottom = -0.93f, Side = 0.97f;
+    public const float Bottom = -0.93f, Side = 0.97f;
+    /// <summary>Canvas pixels (of the 1080-wide interface canvas) from its top that the coin counter and the level label take.</summary>
+    public const float HudBand = 300f;
 
-    /// <summary>The top of the free part of the view for a window of <paramref name="aspect"/>.</summary>
-    public static float TopFor(float aspect) => aspect > 1f ? WideTop : Top;
+    /// <summary>
+    /// The top of the free part of the view for a view of <paramref name="aspect"/>: the canvas is
+    /// 1080 wide, so the narrower the view (a wide window projects through a 3:4 column), the more
+    /// of its height the counter's band takes.
+    /// </summary>
+    public static float TopFor(float aspect) => Math.Max(0.3f, 1f - 2f * HudBand * aspect / CameraSystem.CanvasWidth);
     /// <summary>Share of the free part the whole restaurant fills at most; the rest lets the view lean towards the waiter.</summary>
     public const float Fill = 0.93f;
 
@@ -48,7 +55,7 @@ public static class RestaurantFraming
             new(-hw, 0f, f), new(hw, 0f, f), new(-hw, h, f), new(hw, h, f),
             new(-hw, h, b), new(hw, h, b),
             // The exit's caption stands in the gap of the back wall.
-            new(0f, 0.7f, b),
+            new(0f, 0.85f, IdleArcadeLayout.Back + 0.15f),
         };
         foreach (var table in IdleArcadeLayout.Tables)
         {
