@@ -26,6 +26,8 @@ public sealed class RestaurantCamera : Behaviour
     // area to another restaurant leaves it in place and the view glides to the new one.
     private Vector3 m_Focus;
     private bool m_HasFocus;
+    // The last lean worked out, kept while the waiter stands still in the same restaurant.
+    private Vector3 m_LeanFrom = new(float.NaN), m_LeanHome, m_Lean;
 
     /// <summary>The point the idle-arcade camera looks at, in world coordinates.</summary>
     public Vector3 Focus => Transform.TransformPoint(m_Focus);
@@ -40,6 +42,7 @@ public sealed class RestaurantCamera : Behaviour
         {
             m_Aspect = aspect;
             m_Play = RestaurantFraming.Frame(RestaurantFraming.PlayExtent, aspect);
+            m_LeanFrom = new Vector3(float.NaN);
             m_Menu = RestaurantFraming.Frame(RestaurantFraming.MenuExtent, aspect);
         }
         var origin = Transform.InverseTransformPoint(restaurant.Transform.Position);
@@ -58,7 +61,13 @@ public sealed class RestaurantCamera : Behaviour
         var home = centre + m_Play.Aim;
         var waiter = m_EndArea?.Character;
         var wanted = waiter != null ? Transform.InverseTransformPoint(waiter.Transform.Position) + m_Play.Aim : home;
-        var target = RestaurantFraming.Lean(RestaurantFraming.PlayExtent, origin, home, wanted, m_Play.Distance, m_Aspect);
+        if (wanted != m_LeanFrom || home != m_LeanHome)
+        {
+            m_Lean = RestaurantFraming.Lean(RestaurantFraming.PlayExtent, origin, home, wanted, m_Play.Distance, m_Aspect);
+            m_LeanFrom = wanted;
+            m_LeanHome = home;
+        }
+        var target = m_Lean;
         // Until the camera is shown it waits over its target, so the view arrives where it should.
         if (!m_HasFocus || !camera.IsLive) m_Focus = target;
         else m_Focus += (target - m_Focus) * (1f - MathF.Exp(-m_FollowSpeed * Time.DeltaTime));

@@ -152,7 +152,7 @@ public static class RestaurantFraming
     {
         if (Fits(points, origin, to, distance, aspect)) return to;
         float lo = 0f, hi = 1f;
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < 7; i++)
         {
             float mid = (lo + hi) * 0.5f;
             if (Fits(points, origin, Vector3.Lerp(from, to, mid), distance, aspect)) lo = mid;
