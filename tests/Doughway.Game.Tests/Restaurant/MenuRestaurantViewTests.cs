@@ -40,8 +40,11 @@ public sealed class MenuRestaurantViewTests
     public void The_view_shows_each_table_for_sale_with_its_price_board_and_a_tap_pays_what_is_left()
     {
         var (game, menu) = AtTheMenu(coins: 500);
-        OpenTheView(game, menu);
         var table = Table(game, FirstTable);
+        // Outside the view the board is away (it would float at the horizon of the run).
+        Assert.False(table.m_Canvas!.GameObject.ActiveSelf);
+        Assert.True(table.m_PriceBoard!.ActiveSelf);
+        OpenTheView(game, menu);
         int price = table.LeftPrice;
         Assert.True(price > 0 && price <= 500);
         Assert.True(table.m_Canvas!.GameObject.ActiveInHierarchy);
@@ -87,6 +90,16 @@ public sealed class MenuRestaurantViewTests
     }
 
     [Fact]
+    public void The_idle_arcade_ending_puts_the_customer_line_away()
+    {
+        var (game, _) = AtTheMenu(coins: 0);
+        var level = game.Manager.CurrentLevel!;
+        Assert.All(level.GetComponentsInChildren<CustomerBehaviour>(true), c => Assert.False(c.GameObject.ActiveInHierarchy));
+        Assert.All(level.GetComponentsInChildren<PizzaBoxBehaviour>(true), b => Assert.False(b.GameObject.ActiveInHierarchy));
+        Assert.NotEmpty(level.GetComponentsInChildren<CustomerBehaviour>(true));
+    }
+
+    [Fact]
     public void Locked_tables_show_no_buy_board_and_back_returns_to_the_start_screen()
     {
         var (game, menu) = AtTheMenu(coins: 500);
@@ -94,12 +107,15 @@ public sealed class MenuRestaurantViewTests
         var vip = Table(game, "Donut_Regular_Table_1"); // for sale from level 11
         Assert.True(vip.IsLocked);
         Assert.False(vip.m_Canvas!.GameObject.ActiveSelf);
+        var first = Table(game, FirstTable);
+        Assert.True(first.m_Canvas!.GameObject.ActiveSelf);
         Assert.False(menu.StartArea!.GameObject.ActiveInHierarchy);
 
         menu.ExitBistro();
         game.Step(2);
         Assert.False(menu.InBistro);
         Assert.True(menu.StartArea.GameObject.ActiveInHierarchy);
+        Assert.False(first.m_Canvas.GameObject.ActiveSelf);
         Assert.Same(CameraManager.Instance!.VirtualCameras[0], game.World.Cameras.LiveCamera);
     }
 }

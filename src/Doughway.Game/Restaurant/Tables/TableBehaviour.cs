@@ -133,9 +133,8 @@ public sealed partial class TableBehaviour : Behaviour, IFoodTable
             m_WatchedRewardedCount = Math.Max(0, watched);
         SetPriceTexts();
 
-        // A table for sale shows its tap-to-buy board, whether or not the run goes straight into the
-        // restaurant, so the menu's restaurant view can buy it; a locked table keeps its locked view.
-        if (!m_Locked) ShowCanvas(true);
+        // The tap-to-buy board shows in the menu's restaurant view only (ReactToBistro): during the
+        // run it would float at the horizon, and in the restaurant the waiter pays at the table.
         bool newUi = UseNewRewardedUi;
         m_UiParent?.SetActive(!m_Locked && !newUi);
         m_UiParent2?.SetActive(!m_Locked && newUi);
@@ -154,6 +153,13 @@ public sealed partial class TableBehaviour : Behaviour, IFoodTable
         m_UiParent2?.SetActive(false);
         m_LockUiParent?.SetActive(true);
         if (m_UnlockText != null) m_UnlockText.Text = "UNLOCK\nLEVEL " + m_LockLevel.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The main menu's restaurant view opens (true) or closes: a table for sale shows its tap-to-buy board while it is open.</summary>
+    public void ReactToBistro(bool active)
+    {
+        ShowCanvas(active && !m_Locked && !m_Bought);
+        if (active) UpdateUi();
     }
 
     private void ShowCanvas(bool show)

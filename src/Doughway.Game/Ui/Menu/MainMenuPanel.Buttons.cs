@@ -134,5 +134,6 @@ public sealed partial class MainMenuPanel
         var level = GameManager.Instance?.CurrentLevel;
         if (level == null) return;
         foreach (var customer in level.GetComponentsInChildren<CustomerBehaviour>(true)) customer.ReactToBistro(active);
+        foreach (var table in level.GetComponentsInChildren<TableBehaviour>(true)) table.ReactToBistro(active);
     }
 }
