@@ -234,11 +234,16 @@ public sealed class FontSet : IDisposable
             Log.Warning($"The {font.BaseSize}-pixel font atlas could not be laid out again; its outlines are drawn from copies.");
             return null;
         }
+        // The packer sizes the atlas generously and fills it from the top: the rows below the last
+        // glyph's padding are left off (they are never sampled), which shrinks the atlas, its alpha
+        // plane, its distance field and every grown copy alike.
+        int height = UsedHeight(recs, count, padding, atlas.Height);
         var colors = Raylib.LoadImageColors(atlas);
-        var alpha = new byte[atlas.Width * atlas.Height];
+        var alpha = new byte[atlas.Width * height];
         for (int i = 0; i < alpha.Length; i++) alpha[i] = colors[i].A;
         Raylib.UnloadImageColors(colors);
-        var tex = AlphaTexture.Load(alpha, atlas.Width, atlas.Height);
+        var tex = AlphaTexture.Load(alpha, atlas.Width, height);
+        Log.Info($"Font atlas {font.BaseSize} px: {atlas.Width} × {height} (packed into {atlas.Width} × {atlas.Height}).");
         Raylib.UnloadImage(atlas);
         Raylib.UnloadTexture(font.Texture);
         Raylib.MemFree(font.Recs);
@@ -247,6 +252,29 @@ public sealed class FontSet : IDisposable
         font.GlyphPadding = padding;
         return alpha;
     }
+
+    /// <summary>Rows of a packed atlas in use: down to the lowest glyph and its padding, rounded up to whole mipmap blocks.</summary>
+    public static unsafe int UsedHeight(Rectangle* recs, int count, int padding, int atlasHeight)
+    {
+        float bottom = 0;
+        for (int g = 0; g < count; g++) bottom = MathF.Max(bottom, recs[g].Y + recs[g].Height);
+        return UsedHeight(bottom, padding, atlasHeight);
+    }
+
+    /// <summary>
+    /// <paramref name="glyphBottom"/> plus the padding, rounded up to a multiple of
+    /// <see cref="AtlasRowBlock"/> (so the mipmap levels a glyph is ever drawn from hold the same
+    /// pixels as in the whole atlas), never more than the atlas.
+    /// </summary>
+    public static int UsedHeight(float glyphBottom, int padding, int atlasHeight)
+    {
+        int rows = (int)MathF.Ceiling(glyphBottom) + padding;
+        int blocks = (rows + AtlasRowBlock - 1) / AtlasRowBlock;
+        return Math.Clamp(blocks * AtlasRowBlock, 1, atlasHeight);
+    }
+
+    /// <summary>Atlas heights are kept a multiple of this: mipmap levels 0 – 6 halve it exactly.</summary>
+    public const int AtlasRowBlock = 64;
 
     /// <summary>
     /// The atlas of size <paramref name="fi"/> grown by <paramref name="radius"/> atlas pixels (rounded to

@@ -4,12 +4,17 @@ namespace Doughway.App;
 /// Outlines for a glyph atlas, worked out once: the distance from every pixel to the nearest
 /// solid glyph pixel (an exact Euclidean distance transform), and from it the mask of the
 /// glyphs grown by a radius with a soft, round edge. Drawing the grown mask under the letters
-/// outlines text with one quad per glyph instead of a ring of copies.
+/// outlines text with one quad per glyph instead of a ring of copies. The distances are kept
+/// squared, as whole numbers of two bytes (squared distances between pixel centres are whole;
+/// beyond 255 pixels, far past any outline, they read as 255.99), half the memory of floats.
 /// </summary>
 public sealed class GlyphOutline
 {
     private readonly byte[] m_Alpha;
-    private readonly float[] m_Distance;
+    private readonly ushort[] m_SquaredDistance;
+
+    /// <summary>The largest squared distance kept; farther pixels read as this.</summary>
+    public const int FarSquared = ushort.MaxValue;
 
     public GlyphOutline(byte[] alpha, int width, int height)
     {
@@ -17,14 +22,16 @@ public sealed class GlyphOutline
         m_Alpha = alpha;
         Width = width;
         Height = height;
-        m_Distance = DistanceToSolid(alpha, width, height);
+        m_SquaredDistance = SquaredDistanceToSolid(alpha, width, height);
     }
 
     public int Width { get; }
     public int Height { get; }
 
     /// <summary>Distance in pixels from pixel (x, y) to the centre of the nearest solid one (alpha at least half).</summary>
-    public float DistanceAt(int x, int y) => m_Distance[y * Width + x];
+    public float DistanceAt(int x, int y) => Distance(m_SquaredDistance[y * Width + x]);
+
+    private static float Distance(ushort squared) => (float)Math.Sqrt(squared);
 
     /// <summary>
     /// The glyphs grown by <paramref name="radius"/> pixels beyond their edge: full inside,
@@ -37,32 +44,31 @@ public sealed class GlyphOutline
         {
             // A solid pixel's centre lies about half a pixel inside the glyph's edge; the extra half pixel
             // matches the weight of the overlapping copies outlines used to be drawn with.
-            float cover = Math.Clamp(radius + 1.5f - m_Distance[i], 0f, 1f);
+            float cover = Math.Clamp(radius + 1.5f - Distance(m_SquaredDistance[i]), 0f, 1f);
             into[i] = Math.Max(m_Alpha[i], (byte)(cover * 255f + 0.5f));
         }
     }
 
-    private static float[] DistanceToSolid(byte[] alpha, int w, int h)
+    private static ushort[] SquaredDistanceToSolid(byte[] alpha, int w, int h)
     {
         // Columns first by two scans (the distance to the nearest solid pixel above or below),
-        // then rows by the lower envelope of parabolas (Felzenszwalb and Huttenlocher).
-        const double Far = 1e20;
-        // Squared whole-pixel distances up to (2 × 4096)² are exact in a float.
-        var column = new float[w * h];
+        // then rows by the lower envelope of parabolas (Felzenszwalb and Huttenlocher). Squared
+        // distances are capped at FarSquared from the start: every sum the envelope takes with a
+        // capped term is at least the cap, so the capped result is exact.
+        var column = new ushort[w * h];
         for (int x = 0; x < w; x++)
         {
-            double run = Far;
-            for (int y = 0; y < h; y++) { run = alpha[y * w + x] >= 128 ? 0 : run + 1; column[y * w + x] = (float)run; }
-            run = Far;
+            int run = int.MaxValue / 2;
+            for (int y = 0; y < h; y++) { run = alpha[y * w + x] >= 128 ? 0 : Math.Min(run + 1, int.MaxValue / 2); column[y * w + x] = Squared(run); }
+            run = int.MaxValue / 2;
             for (int y = h - 1; y >= 0; y--)
             {
-                run = alpha[y * w + x] >= 128 ? 0 : run + 1;
+                run = alpha[y * w + x] >= 128 ? 0 : Math.Min(run + 1, int.MaxValue / 2);
                 int i = y * w + x;
-                double best = Math.Min(run, column[i]);
-                column[i] = best >= 1e19 ? (float)Far : (float)(best * best);
+                column[i] = Math.Min(Squared(run), column[i]);
             }
         }
-        var result = new float[w * h];
+        var result = column;
         var f = new double[w];
         var d = new double[w];
         var v = new int[w];
@@ -72,10 +78,13 @@ public sealed class GlyphOutline
             int row = y * w;
             for (int x = 0; x < w; x++) f[x] = column[row + x];
             Envelope(f, w, d, v, z);
-            for (int x = 0; x < w; x++) result[row + x] = (float)Math.Sqrt(Math.Min(d[x], 1e12));
+            // A row is read whole into f before it is written, so the result takes the column's place.
+            for (int x = 0; x < w; x++) result[row + x] = (ushort)Math.Min(d[x], FarSquared);
         }
         return result;
     }
+
+    private static ushort Squared(int run) => run > 255 ? (ushort)FarSquared : (ushort)Math.Min(run * run, FarSquared);
 
     // Squared distances along one line: d[q] = min over p of (q - p)^2 + f[p].
     private static void Envelope(double[] f, int n, double[] d, int[] v, double[] z)
