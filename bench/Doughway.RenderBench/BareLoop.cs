@@ -67,7 +67,7 @@ public sealed class BareLoop : IDisposable
         Rlgl.EnableVertexAttribute(index);
     }
 
-    public unsafe void Draw(in FrameLook look, (int X, int Y, int W, int H) viewport, (int W, int H) target, float time)
+    public unsafe void Draw(in FrameLook look, (int X, int Y, int W, int H) viewport, (int W, int H) target, float time, bool move = true)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.W, viewport.H);
@@ -88,7 +88,8 @@ public sealed class BareLoop : IDisposable
             }
             g.Shader.SetBatch(false, g.Unlit, 0);
             // Move every instance a little, as the app's tweens do, so the upload is the same work.
-            for (int i = 0; i < g.Count; i++) g.Data[i * Floats + InstanceBatch.TranslationY] = g.Home[i].Y + 0.05f * MathF.Sin(time * 2f + i);
+            // Still (for the comparison picture): exactly where the app drew them.
+            for (int i = 0; i < g.Count; i++) g.Data[i * Floats + InstanceBatch.TranslationY] = g.Home[i].Y + (move ? 0.05f * MathF.Sin(time * 2f + i) : 0f);
             Rlgl.EnableVertexArray(g.Vao);
             fixed (float* p = g.Data) Rlgl.UpdateVertexBuffer(g.Vbo, p, g.Count * Floats * 4, 0);
             Rlgl.DrawVertexArrayElementsInstanced(0, g.Mesh.IndexCount, null, g.Count);
