@@ -12,6 +12,8 @@ using Raylib_cs;
 // same window without the frame limiter. Run under a display, e.g.:
 //   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --project bench/Doughway.RenderBench -c Release
 int frames = 600, warmup = 180;
+// Frames measured in one turn before the next loop's turn.
+const int Block = 50;
 // The count that stands for the restaurant view instead of a number of demo objects.
 const int RestaurantView = -1;
 int[] counts = { 300, 1000, RestaurantView };
@@ -83,39 +85,13 @@ using (var frame = new FrameRenderer(null))
         }
         string name = n == RestaurantView ? "restaurant, four restaurants open + interface" : $"demo, {n} objects + interface";
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var times = new double[frames];
         var stepMs = new double[frames];
         var drawMs = new double[frames];
-        long bytes = 0;
-        var cpu = new CpuClock();
-        for (int f = 0; f < warmup + frames; f++)
-        {
-            if (f == warmup) { cpu.Start(); bytes = GC.GetAllocatedBytesForCurrentThread(); }
-            long t0 = Stopwatch.GetTimestamp();
-            FrameRenderer.ApplyScreen(world, box);
-            world.Step(1f / 60f);
-            long t1 = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            frame.Draw(world, box);
-            long t2 = Stopwatch.GetTimestamp();
-            Raylib.EndDrawing();
-            if (f >= warmup)
-            {
-                times[f - warmup] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                stepMs[f - warmup] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
-                drawMs[f - warmup] = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
-            }
-        }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        cpu.Stop(frames);
-        Console.WriteLine($"demo {n}: CPU per frame {cpu.ProcessMs:0.00} ms in all threads, {cpu.ThreadMs:0.00} ms on this one");
-        double appCpu = cpu.ProcessMs;
-        Console.WriteLine($"demo {n}: median engine step {Median(stepMs):0.00} ms, drawing calls {Median(drawMs):0.00} ms, the rest (finishing the frame, presenting) {Median(times) - Median(stepMs) - Median(drawMs):0.00} ms");
-        Console.WriteLine($"demo {n}: {frame.Scene.LastTriangles} triangles in {frame.Scene.LastBatches} calls");
-        if (listBatches)
-            foreach (var b in frame.Scene.LastOpaque.Concat(frame.Scene.LastTransparent))
-                Console.WriteLine($"  {b.Mesh.Source.Name,-22} x{b.Count,5}  {b.Mesh.VertexCount,4} vertices  {b.Mesh.IndexCount / 3,4} triangles each{(b.Key.Transparent ? "  transparent" : "")}");
-        results.Add(FrameStats.From(name, frame.Scene.LastInstances, frame.Scene.LastBatches, times, bytes));
+        var appTimes = new double[frames];
+        var bare3dTimes = new double[frames];
+        var sameTimes = new double[frames];
+        // The app's warm-up, so its code is compiled and the scene is steady.
+        for (int f = 0; f < warmup; f++) AppFrame(-1);
 
         // One more frame of the app, recorded: what its sky and interface hand to rlgl, and its picture.
         using var recorder = new DrawListRecorder(frame);
@@ -128,24 +104,21 @@ using (var frame = new FrameRenderer(null))
         var appShot = GrabFrame();
         Raylib.EndDrawing();
         var list = recorder.List;
-        Console.WriteLine($"demo {n}: sky and interface recorded as {list.VertexCount} vertices in {list.DrawCount} draws over {list.Stretches.Count} hand-overs, {list.TextureCount} textures (at most {recorder.MostSlots} batch slots between reads)");
+        Console.WriteLine($"demo {n}: {frame.Scene.LastTriangles} triangles in {frame.Scene.LastBatches} calls; sky and interface recorded as {list.VertexCount} vertices in {list.DrawCount} draws over {list.Stretches.Count} hand-overs, {list.TextureCount} textures (at most {recorder.MostSlots} batch slots between reads)");
+        if (listBatches)
+            foreach (var b in frame.Scene.LastOpaque.Concat(frame.Scene.LastTransparent))
+                Console.WriteLine($"  {b.Mesh.Source.Name,-22} x{b.Count,5}  {b.Mesh.VertexCount,4} vertices  {b.Mesh.IndexCount / 3,4} triangles each{(b.Key.Transparent ? "  transparent" : "")}");
 
         // The bare loops: what was drawn in that frame, without the engine, culling and interface code.
         using var bare = new BareLoop(frame.Scene);
         var cam = CameraSource.Live(world);
         var look = SceneRenderer.LookOf(world.Render, cam, cam.ViewProjection(Letterbox.CanvasW / Letterbox.CanvasH), world.Render.Fog);
         var target = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        // 1. The 3D batches only, on the fog colour.
-        double bare3dCpu = RunBare("3D batches only", () => Raylib.ClearBackground(UiPainter.ToRl(world.Render.FogColor)), () => { }, out var bare3dStats);
-        Console.WriteLine($"bare {n}, 3D only: CPU per frame {bare3dCpu:0.00} ms in all threads");
-        results.Add(bare3dStats);
-        // 2. The same picture: the sky's and the interface's recorded draws replayed around the 3D batches.
+        var fogColor = UiPainter.ToRl(world.Render.FogColor);
         var horizon = UiPainter.ToRl(world.Render.Fog ? world.Render.FogColor : world.Render.SkyHorizonColor);
+        // The same picture, still, to compare with the app's.
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(horizon);
-        list.Replay(0, list.SceneAt);
-        bare.Draw(look, box.GlViewport, target, 0f, move: false);
-        list.Replay(list.SceneAt, list.Stretches.Count);
+        SamePicture(0f, move: false);
         var bareShot = GrabFrame();
         Raylib.EndDrawing();
         Console.WriteLine($"demo {n}: same-picture check, {ComparePictures(appShot, bareShot)}");
@@ -157,31 +130,82 @@ using (var frame = new FrameRenderer(null))
         }
         Raylib.UnloadImage(appShot);
         Raylib.UnloadImage(bareShot);
-        double bareSameCpu = RunBare("same picture", () => { Raylib.ClearBackground(horizon); list.Replay(0, list.SceneAt); }, () => list.Replay(list.SceneAt, list.Stretches.Count), out var bareSameStats);
-        Console.WriteLine($"bare {n}, same picture: CPU per frame {bareSameCpu:0.00} ms in all threads");
-        results.Add(bareSameStats);
-        cpuAll.Add((appCpu, bare3dCpu, bareSameCpu));
+        for (int f = 0; f < warmup / 2; f++) { BareFrame(sameUi: false, f, null, 0); BareFrame(sameUi: true, f, null, 0); }
 
-        // Measures the bare loop with what comes before and after its 3D batches.
-        double RunBare(string label, Action before, Action after, out FrameStats stats)
+        // Measured in turns of a block each (app, 3D-only bare, same-picture bare), so the machine's
+        // changing load weighs on all three alike.
+        var appClock = new CpuSum();
+        var bare3dClock = new CpuSum();
+        var sameClock = new CpuSum();
+        long appBytes = 0, bare3dBytes = 0, sameBytes = 0;
+        for (int done = 0; done < frames; done += Block)
         {
-            long allocated = 0;
-            var clock = new CpuClock();
-            for (int f = 0; f < warmup + frames; f++)
+            int count = Math.Min(Block, frames - done);
+            // The clocks allocate when read: the allocation counter is read inside them.
+            appClock.Start();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int f = done; f < done + count; f++) AppFrame(f);
+            appBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            appClock.Stop(count);
+            bare3dClock.Start();
+            before = GC.GetAllocatedBytesForCurrentThread();
+            for (int f = done; f < done + count; f++) BareFrame(sameUi: false, f, bare3dTimes, f);
+            bare3dBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            bare3dClock.Stop(count);
+            sameClock.Start();
+            before = GC.GetAllocatedBytesForCurrentThread();
+            for (int f = done; f < done + count; f++) BareFrame(sameUi: true, f, sameTimes, f);
+            sameBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            sameClock.Stop(count);
+        }
+        Console.WriteLine($"demo {n}: CPU per frame {appClock.ProcessMs:0.00} ms in all threads, {appClock.ThreadMs:0.00} ms on this one; bare 3D only {bare3dClock.ProcessMs:0.00} / {bare3dClock.ThreadMs:0.00} ms; bare same picture {sameClock.ProcessMs:0.00} / {sameClock.ThreadMs:0.00} ms");
+        Console.WriteLine($"demo {n}: median engine step {Median(stepMs):0.00} ms, drawing calls {Median(drawMs):0.00} ms, the rest (finishing the frame, presenting) {Median(appTimes) - Median(stepMs) - Median(drawMs):0.00} ms");
+        string what = n == RestaurantView ? "restaurant" : $"{n}";
+        results.Add(FrameStats.From(name, frame.Scene.LastInstances, frame.Scene.LastBatches, appTimes, appBytes));
+        results.Add(FrameStats.From($"bare loop, 3D batches only ({what})", bare.Instances, bare.Batches, bare3dTimes, bare3dBytes));
+        results.Add(FrameStats.From($"bare loop, same picture ({what})", bare.Instances, bare.Batches, sameTimes, sameBytes));
+        cpuAll.Add((appClock.ProcessMs, bare3dClock.ProcessMs, sameClock.ProcessMs));
+
+        // One frame of the app; measured into slot f (none below 0).
+        void AppFrame(int f)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            FrameRenderer.ApplyScreen(world, box);
+            world.Step(1f / 60f);
+            long t1 = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            frame.Draw(world, box);
+            long t2 = Stopwatch.GetTimestamp();
+            Raylib.EndDrawing();
+            if (f < 0) return;
+            appTimes[f] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            stepMs[f] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+            drawMs[f] = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
+        }
+
+        // The recorded sky, the 3D batches, the view handed to the driver as the app does, the recorded interface.
+        void SamePicture(float time, bool move)
+        {
+            Raylib.ClearBackground(horizon);
+            list.Replay(0, list.SceneAt);
+            bare.Draw(look, box.GlViewport, target, time, move);
+            GlFlush.Now();
+            list.Replay(list.SceneAt, list.Stretches.Count);
+        }
+
+        // One frame of a bare loop: the 3D batches on the fog colour, or the same picture as the app.
+        void BareFrame(bool sameUi, int f, double[]? into, int slot)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            if (sameUi) SamePicture(f / 60f, move: true);
+            else
             {
-                if (f == warmup) { clock.Start(); allocated = GC.GetAllocatedBytesForCurrentThread(); }
-                long t0 = Stopwatch.GetTimestamp();
-                Raylib.BeginDrawing();
-                before();
+                Raylib.ClearBackground(fogColor);
                 bare.Draw(look, box.GlViewport, target, f / 60f);
-                after();
-                Raylib.EndDrawing();
-                if (f >= warmup) times[f - warmup] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             }
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            clock.Stop(frames);
-            stats = FrameStats.From($"bare loop, {label} ({(n == RestaurantView ? "restaurant" : n)})", bare.Instances, bare.Batches, times, allocated);
-            return clock.ProcessMs;
+            Raylib.EndDrawing();
+            if (into != null) into[slot] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
         foreach (var root in world.Roots.ToArray()) world.DestroyImmediate(root);
     }
