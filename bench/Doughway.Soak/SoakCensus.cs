@@ -30,6 +30,37 @@ public static class SoakCensus
         return n;
     }
 
+    /// <summary>
+    /// Running tweens by what they move ("tween Label Game/Interface/Money"), read from the tween
+    /// manager's list by reflection: the engine keeps that list to itself, and only a diagnosis needs it.
+    /// </summary>
+    public static void AddTweens(World world, Dictionary<string, int> counts)
+    {
+        var field = typeof(TweenManager).GetField("m_Tweens", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
+        if (field?.GetValue(world.Tweens) is not System.Collections.IEnumerable tweens) return;
+        foreach (var item in tweens)
+        {
+            if (item is not Tween tween || !tween.IsActive || tween.IsNested) continue;
+            string key = "tween " + tween.GetType().Name + " on " + Describe(tween.Target);
+            counts[key] = counts.GetValueOrDefault(key) + 1;
+        }
+    }
+
+    private static string Describe(object? target) => target switch
+    {
+        null => "nothing",
+        Component c when EngineObject.IsAlive(c) => c.GetType().Name + " " + PathOf(c.Transform),
+        GameObject g when EngineObject.IsAlive(g) => PathOf(g.Transform),
+        _ => target.GetType().Name,
+    };
+
+    private static string PathOf(Transform t)
+    {
+        string path = t.GameObject.Name;
+        for (var p = t.Parent; p != null; p = p.Parent) path = p.GameObject.Name + "/" + path;
+        return path;
+    }
+
     public static int Count(Transform t)
     {
         int n = 1;

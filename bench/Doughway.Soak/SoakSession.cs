@@ -25,6 +25,9 @@ public sealed class SoakSession
     private readonly Dictionary<string, Dictionary<string, int>>? m_FirstCensus;
     private int m_Explained;
 
+    /// <summary>The local date and time a session starts at.</summary>
+    public static readonly DateTime StartDate = new(2026, 3, 2, 18, 0, 0, DateTimeKind.Local);
+
     public SoakSession(SoakRun run, SoakMode mode, int levels, int runLevelBefore)
     {
         m_Run = run;
@@ -46,14 +49,17 @@ public sealed class SoakSession
     public WeakReference Play(Action<string> printLine)
     {
         if (Directory.Exists(DataDir)) Directory.Delete(DataDir, true);
-        var world = new World(m_Options.Seed, null);
+        // The wall clock follows the game's frames from a fixed date, so online earnings, offline
+        // earnings and special events come as they would to a player, and two runs play alike.
+        var clock = new ManualRealClock(StartDate);
+        var world = new World(m_Options.Seed, clock);
         m_World = world;
         world.App.IsHeadless = true;
         var weak = new WeakReference(world);
         try
         {
             string[] args = Mode == SoakMode.CustomerLine ? ["--config", "none"] : [];
-            m_Game = DesktopGame.Start(world, new DesktopGameOptions { DataDir = DataDir, Seed = m_Options.Seed, Args = args });
+            m_Game = DesktopGame.Start(world, new DesktopGameOptions { DataDir = DataDir, Seed = m_Options.Seed, Args = args, Clock = clock });
             AutoplayDriver.Attach(world);
             // Listening costs one listener of the soak's own, the same after every build.
             EventManager.LevelLoadedEvent.AddListener(OnLevelLoaded);
@@ -165,6 +171,7 @@ public sealed class SoakSession
     private void Explain(World world, string template, Action<string> printLine)
     {
         var census = SoakCensus.Take(world);
+        SoakCensus.AddTweens(world, census);
         var key = Mode + "/" + template;
         if (!m_FirstCensus!.TryGetValue(key, out var first)) { m_FirstCensus[key] = census; return; }
         var diff = SoakCensus.Differences(first, census).ToList();
