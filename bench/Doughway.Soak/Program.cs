@@ -4,8 +4,14 @@ var options = SoakOptions.Parse(args);
 if (options.Errors.Count > 0)
 {
     foreach (var e in options.Errors) Console.Error.WriteLine($"Doughway.Soak: {e}");
-    Console.Error.WriteLine("Usage: Doughway.Soak [--levels 1000] [--modes both|idle|line] [--heap-every 1] [--heap-from 100] [--heap-drift 1] [--seed 1] [--count-bound 0] [--csv FILE] [--plot FILE.png] [--explain]");
+    Console.Error.WriteLine("Usage: Doughway.Soak [--levels 1000] [--modes both|idle|line] [--heap-every 1] [--heap-from 100] [--heap-drift 1] [--seed 1] [--count-bound 0] [--csv FILE] [--plot FILE.png] [--explain] [--compare OLD.csv] [--replot OLD.csv]");
     return 1;
+}
+
+if (options.ReplotCsv != null)
+{
+    SoakPlot.Write(options.PlotPath ?? Path.ChangeExtension(options.ReplotCsv, ".png"), SoakCsv.Read(options.ReplotCsv), options);
+    return 0;
 }
 
 var run = new SoakRun(options);
@@ -19,6 +25,6 @@ run.Play(line =>
 var verdict = SoakVerdict.Judge(run, options);
 foreach (var line in verdict.Lines) Console.WriteLine(line);
 if (options.CsvPath != null) SoakCsv.Write(options.CsvPath, run);
-if (options.PlotPath != null) SoakPlot.Write(options.PlotPath, run);
+if (options.PlotPath != null) SoakPlot.Write(options.PlotPath, run.Builds, options);
 Console.WriteLine(verdict.Passed ? "soak: PASSED" : "soak: FAILED");
 return verdict.Passed ? 0 : 2;

@@ -20,5 +20,21 @@ public static class SoakCsv
         File.WriteAllText(path, s.ToString());
     }
 
+    /// <summary>Reads the samples of a file this class wrote.</summary>
+    public static List<BuildSample> Read(string path)
+    {
+        var list = new List<BuildSample>();
+        foreach (var line in File.ReadLines(path).Skip(1))
+        {
+            var f = line.Split(',');
+            if (f.Length < 19) continue;
+            int I(int k) => int.Parse(f[k], CultureInfo.InvariantCulture);
+            long L(int k) => f[k].Length == 0 ? -1 : long.Parse(f[k], CultureInfo.InvariantCulture);
+            var mode = f[1] == "idle" ? SoakMode.IdleArcade : SoakMode.CustomerLine;
+            list.Add(new BuildSample(mode, I(0), I(2), f[3], I(4), I(5), I(9), I(7), I(11), I(12), I(13), I(14), I(15), I(16), L(17), Math.Max(0, L(18))));
+        }
+        return list;
+    }
+
     public static string ModeName(SoakMode mode) => mode == SoakMode.IdleArcade ? "idle" : "line";
 }

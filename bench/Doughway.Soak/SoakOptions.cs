@@ -6,7 +6,8 @@ namespace Doughway.Soak;
 /// The command line: --levels N (1,000 in all), --modes both|idle|line (both: the first half in the
 /// idle-arcade restaurant, the second in the customer line), --heap-every N (1), --heap-from N
 /// (100), --heap-drift MB (1), --seed N (1), --count-bound N (0), --csv FILE, --plot FILE.png,
-/// --explain (names what grew when a count check fails).
+/// --explain (names what changed between builds of one level file), --compare OLD.csv (the counts must
+/// match an earlier run's level for level), --replot OLD.csv (only draws --plot from an earlier run).
 /// </summary>
 public sealed record SoakOptions
 {
@@ -23,6 +24,10 @@ public sealed record SoakOptions
     public string? CsvPath { get; init; }
     public string? PlotPath { get; init; }
     public bool Explain { get; init; }
+    /// <summary>Draws the plot of an earlier run's CSV instead of playing.</summary>
+    public string? ReplotCsv { get; init; }
+    /// <summary>An earlier run's CSV whose counts this run must match level for level.</summary>
+    public string? CompareCsv { get; init; }
     public List<string> Errors { get; } = new();
 
     /// <summary>The sessions of the run, in order, with their levels.</summary>
@@ -41,7 +46,7 @@ public sealed record SoakOptions
         double drift = o.HeapDriftMiB;
         var modes = o.Modes;
         bool explain = false;
-        string? csv = null, plot = null;
+        string? csv = null, plot = null, replot = null, compare = null;
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
@@ -83,13 +88,15 @@ public sealed record SoakOptions
                 case "--csv": csv = Text("a file name"); break;
                 case "--plot": plot = Text("a file name"); break;
                 case "--explain": explain = true; break;
+                case "--replot": replot = Text("a CSV file of an earlier run"); break;
+                case "--compare": compare = Text("a CSV file of an earlier run"); break;
                 default: errors.Add($"unknown option {a}"); break;
             }
         }
         var result = o with
         {
             Levels = levels, Modes = modes, HeapEvery = every, HeapFrom = from, HeapDriftMiB = drift, Seed = seed,
-            CountBound = bound, CsvPath = csv, PlotPath = plot, Explain = explain,
+            CountBound = bound, CsvPath = csv, PlotPath = plot, Explain = explain, ReplotCsv = replot, CompareCsv = compare,
         };
         result.Errors.AddRange(errors);
         return result;

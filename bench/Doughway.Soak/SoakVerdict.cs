@@ -24,6 +24,11 @@ public sealed class SoakVerdict
         v.Lines.Add(string.Create(s_Inv, $"soak: {run.Builds.Count} builds sampled in {run.Wall.TotalSeconds:0.0} s of wall time ({SoakRun.CollectionTime.TotalSeconds:0.0} s of it in the soak's full collections), {run.Warnings} warnings logged"));
         v.Check(run.Errors.Count == 0, $"errors logged: {run.Errors.Count}" + (run.Errors.Count > 0 ? $" (first: {run.Errors[0]})" : ""));
         v.Check(run.WorldsKept.Count == 0, $"worlds of finished sessions still held after a full collection: {run.WorldsKept.Count}");
+        if (o.CompareCsv != null)
+        {
+            var (compared, differing, first) = SoakCompare.Compare(run.Builds, SoakCsv.Read(o.CompareCsv));
+            v.Check(compared > 0 && differing == 0, $"counts against {Path.GetFileName(o.CompareCsv)}: {compared} levels compared, {differing} differ" + (first != null ? $" (first: {first})" : ""));
+        }
         foreach (var session in run.Sessions)
         {
             var t = session.Totals;
