@@ -4,7 +4,7 @@ var options = SoakOptions.Parse(args);
 if (options.Errors.Count > 0)
 {
     foreach (var e in options.Errors) Console.Error.WriteLine($"Doughway.Soak: {e}");
-    Console.Error.WriteLine("Usage: Doughway.Soak [--levels 1000] [--modes both|idle|line] [--heap-every 1] [--heap-from 100] [--heap-drift 1] [--seed 1] [--count-bound 0] [--csv FILE] [--plot FILE.png] [--explain] [--compare OLD.csv] [--replot OLD.csv]");
+    Console.Error.WriteLine("Usage: Doughway.Soak [--levels 1000] [--modes both|idle|line] [--heap-every 1] [--heap-from 100] [--heap-drift 1] [--seed 1] [--count-bound 0] [--tween-bound 5] [--csv FILE] [--plot FILE.png] [--explain] [--compare OLD.csv] [--replot OLD.csv]");
     return 1;
 }
 

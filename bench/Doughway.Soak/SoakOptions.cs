@@ -5,7 +5,7 @@ namespace Doughway.Soak;
 /// <summary>
 /// The command line: --levels N (1,000 in all), --modes both|idle|line (both: the first half in the
 /// idle-arcade restaurant, the second in the customer line), --heap-every N (1), --heap-from N
-/// (100), --heap-drift MB (1), --seed N (1), --count-bound N (0), --csv FILE, --plot FILE.png,
+/// (100), --heap-drift MB (1), --seed N (1), --count-bound N (0), --tween-bound N (5), --csv FILE, --plot FILE.png,
 /// --explain (names what changed between builds of one level file), --compare OLD.csv (the counts must
 /// match an earlier run's level for level), --replot OLD.csv (only draws --plot from an earlier run).
 /// </summary>
@@ -21,6 +21,13 @@ public sealed record SoakOptions
     public int Seed { get; init; } = 1;
     /// <summary>How far apart the counts of builds of one level file may lie.</summary>
     public int CountBound { get; init; }
+    /// <summary>
+    /// How far apart the tweens of builds of one level file may lie: the run's money labels at the
+    /// level start pulse, fly and merge as the start money comes in, and how many are still moving
+    /// 10 frames in follows the upgrades and accessories bought (a step of up to 5 in the restaurant
+    /// once the bot's purchases change the start money, 1 for the chest bar of the result still filling).
+    /// </summary>
+    public int TweenBound { get; init; } = 5;
     public string? CsvPath { get; init; }
     public string? PlotPath { get; init; }
     public bool Explain { get; init; }
@@ -42,7 +49,7 @@ public sealed record SoakOptions
     {
         var o = new SoakOptions();
         var errors = new List<string>();
-        int levels = o.Levels, every = o.HeapEvery, from = o.HeapFrom, seed = o.Seed, bound = o.CountBound;
+        int levels = o.Levels, every = o.HeapEvery, from = o.HeapFrom, seed = o.Seed, bound = o.CountBound, tweenBound = o.TweenBound;
         double drift = o.HeapDriftMiB;
         var modes = o.Modes;
         bool explain = false;
@@ -70,6 +77,7 @@ public sealed record SoakOptions
                 case "--heap-from": Int(ref from, 1); break;
                 case "--seed": Int(ref seed, 1); break;
                 case "--count-bound": Int(ref bound, 0); break;
+                case "--tween-bound": Int(ref tweenBound, 0); break;
                 case "--heap-drift":
                     i++;
                     if (value == null || !double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out drift) || drift < 0)
@@ -96,7 +104,7 @@ public sealed record SoakOptions
         var result = o with
         {
             Levels = levels, Modes = modes, HeapEvery = every, HeapFrom = from, HeapDriftMiB = drift, Seed = seed,
-            CountBound = bound, CsvPath = csv, PlotPath = plot, Explain = explain, ReplotCsv = replot, CompareCsv = compare,
+            CountBound = bound, TweenBound = tweenBound, CsvPath = csv, PlotPath = plot, Explain = explain, ReplotCsv = replot, CompareCsv = compare,
         };
         result.Errors.AddRange(errors);
         return result;

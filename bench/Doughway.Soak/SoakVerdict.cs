@@ -74,7 +74,7 @@ public sealed class SoakVerdict
         else Note(built);
         Check(worstBase <= bound, $"{mode}: level objects less progress, builds of one level file: spread {worstBase} at most (allowed {bound})");
         Check(worstListeners <= bound, $"{mode}: event listeners, builds of one level file: spread {worstListeners} at most (allowed {bound})");
-        Check(worstTweens <= bound, $"{mode}: tweens, builds of one level file: spread {worstTweens} at most (allowed {bound})");
+        Check(worstTweens <= o.TweenBound, $"{mode}: tweens, builds of one level file: spread {worstTweens} at most (allowed {o.TweenBound}: the money labels at the level start)");
         Check(worstTimers <= bound, $"{mode}: timers and routines, builds of one level file: spread {worstTimers} at most (allowed {bound})");
         Check(worstColliders <= bound, $"{mode}: colliders, builds of one level file: spread {worstColliders} at most (allowed {bound})");
         Note(string.Create(s_Inv, $"{mode}, all builds: {Range(all.Select(b => b.Objects))} objects, {Range(all.Select(b => b.Listeners))} listeners, {Range(all.Select(b => b.Tweens))} tweens, {Range(all.Select(b => b.Timers + b.Routines))} timers and routines, {Range(all.Select(b => b.Colliders))} colliders"));
