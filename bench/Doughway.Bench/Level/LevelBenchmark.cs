@@ -27,23 +27,25 @@ public static class LevelBenchmark
     /// and a run hundreds of times faster than real time gets there only after some 20 to 30
     /// levels (about 7 s of wall time).
     /// </summary>
-    public static int Run(int levels, int warmLevels, bool allocationTypes = false)
+    public static int Run(int levels, int warmLevels, bool allocationTypes = false, bool phases = false, bool shipped = false)
     {
         using var sampler = allocationTypes ? new AllocationSampler() : null;
         int result = 0;
-        foreach (bool idleArcade in new[] { false, true })
+        foreach (bool idleArcade in shipped ? new[] { true } : new[] { false, true })
         {
-            Console.WriteLine(idleArcade ? "--- idle-arcade restaurant ---" : "--- customer line ---");
+            Console.WriteLine(shipped ? "--- the shipped configuration (idle-arcade restaurant) ---" : idleArcade ? "--- idle-arcade restaurant ---" : "--- customer line ---");
             if (warmLevels > 0)
             {
-                var warm = Play(warmLevels, print: false, idleArcade);
+                var warm = Play(warmLevels, print: false, Config(idleArcade, shipped), null);
                 var first = Total(warm.Take(Math.Min(levels, warm.Count)).ToList());
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"warm-up: {warmLevels} levels first; its first {Math.Min(levels, warm.Count)} (code still being compiled) ran at {first.SpeedUp:0} x real time, {first.MicrosPerFrame:0.0} us/frame"));
             }
             sampler?.Start();
-            var rows = Play(levels, print: true, idleArcade);
+            var profile = phases ? new PhaseProfile() : null;
+            var rows = Play(levels, print: true, Config(idleArcade, shipped), profile);
             sampler?.Stop();
+            profile?.Print(levels);
             if (rows.Count != levels) result = 2;
         }
         sampler?.Print(25);
@@ -53,16 +55,20 @@ public static class LevelBenchmark
     private static LevelRow Total(List<LevelRow> rows)
         => new(0, "", rows.Sum(r => r.Frames), rows.Sum(r => r.Seconds), rows.Sum(r => r.Bytes));
 
-    private static List<LevelRow> Play(int levels, bool print, bool idleArcade)
+    private static Func<IRemoteConfigService?> Config(bool idleArcade, bool shipped)
+        => () => shipped ? ReadConfiguration.Shipped() : idleArcade ? new ReadConfiguration() : null;
+
+    private static List<LevelRow> Play(int levels, bool print, Func<IRemoteConfigService?> config, PhaseProfile? profile)
     {
         var store = new MemoryStore();
         store.SetInt(Registry.CurrentLevelKey, 1);
         store.SetInt(Registry.LastOpenedCustomerIndexKey, 0);
         var world = new World(11, new ManualRealClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local))) { Store = store };
-        GameApp.Create(world, new GameServices { RemoteConfig = idleArcade ? new ReadConfiguration() : null });
+        GameApp.Create(world, new GameServices { RemoteConfig = config() });
         // Level n is the n-th level file, the replay levels beyond the first 45 too.
         if (GameManager.Instance is { } manager) EveryLevelPlayable.UpTo(manager, levels);
         AutoplayDriver.Attach(world);
+        if (profile != null) profile.World = world;
 
         var rows = new List<LevelRow>(levels);
         int lastFrame = world.Time.FrameCount;
@@ -81,7 +87,8 @@ public static class LevelBenchmark
             lastTicks = Stopwatch.GetTimestamp();
         }
 
-        AutoplayRunner.PlayLevels(world, levels, _ => { }, LevelDone);
+        AutoplayRunner.PlayLevels(world, levels, _ => { }, LevelDone,
+            beforeStep: profile == null ? null : profile.BeforeStep, afterStep: profile == null ? null : profile.AfterStep);
         int collections = GC.CollectionCount(0) - gen0;
         if (print) Print(rows, collections);
         return rows;
