@@ -30,9 +30,42 @@ public sealed class Transform : Component
     public Transform GetChild(int index) => m_Children[index];
     public Transform Root => m_Parent == null ? this : m_Parent.Root;
 
-    public Vector3 LocalPosition { get => m_LocalPosition; set { m_LocalPosition = value; MarkDirty(); } }
-    public Quaternion LocalRotation { get => m_LocalRotation; set { m_LocalRotation = Quaternion.Normalize(value); MarkDirty(); if (m_LaidOutIn != null) UiSystem.OnUiTransformChanged(this); } }
-    public Vector3 LocalScale { get => m_LocalScale; set { m_LocalScale = value; MarkDirty(); if (m_LaidOutIn != null) UiSystem.OnUiTransformChanged(this); } }
+    // Setting the value a transform already has changes nothing: its children, colliders and canvas are not told.
+    public Vector3 LocalPosition
+    {
+        get => m_LocalPosition;
+        set
+        {
+            if (value == m_LocalPosition) return;
+            m_LocalPosition = value;
+            MarkDirty();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => m_LocalRotation;
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            if (q == m_LocalRotation) return;
+            m_LocalRotation = q;
+            MarkDirty();
+            if (m_LaidOutIn != null) UiSystem.OnUiTransformChanged(this);
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => m_LocalScale;
+        set
+        {
+            if (value == m_LocalScale) return;
+            m_LocalScale = value;
+            MarkDirty();
+            if (m_LaidOutIn != null) UiSystem.OnUiTransformChanged(this);
+        }
+    }
     public Vector3 LocalEulerAngles { get => m_LocalRotation.ToEuler(); set => LocalRotation = Vec.Euler(value); }
 
     public Matrix4x4 LocalToWorld { get { if (m_Dirty) Recompute(); return m_World; } }
