@@ -42,7 +42,7 @@ public sealed class DesktopGame
         if (options.Clock != null) world.Time.RealClock = options.Clock;
 
         var analytics = DesktopAnalytics.Install(world);
-        var remote = DesktopRemoteConfigService.FromCommandLine(options.Args, options.DataDir);
+        var remote = options.RemoteConfigStandIn == null ? DesktopRemoteConfigService.FromCommandLine(options.Args, options.DataDir) : null;
         remote?.AttachTo(world);
         var ads = new DesktopAdsService(world, new DesktopAdsSettings
         {
@@ -68,7 +68,7 @@ public sealed class DesktopGame
         {
             Ads = ads,
             AdsAppKey = appKey,
-            RemoteConfig = remote,
+            RemoteConfig = (IRemoteConfigService?)remote ?? options.RemoteConfigStandIn,
             Analytics = analytics.Services,
             Clock = options.Clock,
             Browser = options.OpenPagesInBrowser ? new SystemBrowser() : null,

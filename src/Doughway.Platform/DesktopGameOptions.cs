@@ -1,4 +1,5 @@
 using Doughway.Engine;
+using Doughway.Game;
 
 namespace Doughway.Platform;
 
@@ -19,4 +20,6 @@ public sealed record DesktopGameOptions
     public int? Level { get; init; }
     /// <summary>True in the window: the privacy and store pages open in the system browser (headless: only logged).</summary>
     public bool OpenPagesInBrowser { get; init; }
+    /// <summary>A configuration service to use instead of the command line's (a replay hands over the recorded values); none: the command line decides.</summary>
+    public IRemoteConfigService? RemoteConfigStandIn { get; init; }
 }

@@ -32,7 +32,16 @@ public sealed class AppOptions
     public int? LevelMap { get; private set; }
     public string? OutPath { get; private set; }
     public string? LevelFile { get; private set; }
+    /// <summary>The economy simulator: play --levels levels headless and write CSV files and plots into --out.</summary>
+    public bool Simulate { get; private set; }
+    /// <summary>The simulator with two configurations (files, or none) drawn on the same plots.</summary>
+    public IReadOnlyList<string>? Compare { get; private set; }
+    public bool Simulating => Simulate || Compare != null;
     public bool Help { get; private set; }
+    /// <summary>Record the session to this file; play a recorded one back from this file.</summary>
+    public string? RecordPath { get; private set; }
+    public string? ReplayPath { get; private set; }
+    private readonly HashSet<string> m_Given = new(StringComparer.Ordinal);
     /// <summary>Problems found while reading the options; the app prints them and stops.</summary>
     public List<string> Errors { get; } = new();
 
@@ -51,7 +60,7 @@ public sealed class AppOptions
         ("--msaa", "", "smooth edges with 4x multisampling (off by default)"),
         ("--no-frame-limit", "", "draw as fast as possible instead of 60 frames per second"),
         ("--autoplay", "", "let the built-in player play, in the window or with --headless"),
-        ("--levels", "N", "with --autoplay: stop after N levels"),
+        ("--levels", "N", "with --autoplay: stop after N levels; with --simulate or --compare: the levels to play"),
         ("--config", "PATH", "remote configuration values to use (default: the game's own, shipped beside it; none: no service)"),
         ("--config-url", "URL", "fetch the remote configuration values from an address"),
         ("--level", "N", "start at level N"),
@@ -60,8 +69,12 @@ public sealed class AppOptions
         ("--push-notification", "TEXT", "the push stand-in delivers a notification \"Title|Text\" as opened at start"),
         ("--write-icon", "PATH", "write the game's icon as a PNG file and exit (for packaging)"),
         ("--level-map", "N", "write a top-down picture of level N (with --out FILE.png) and exit"),
-        ("--out", "PATH", "where --level-map writes its picture"),
+        ("--out", "PATH", "where --level-map writes its picture; the folder --simulate and --compare write into"),
+        ("--simulate", "", "economy simulator: play --levels levels (default 30) headless with the autoplay and write a CSV and plots into --out (with --config FILE or none)"),
+        ("--compare", "A.json B.json", "economy simulator: play two configurations with the same seed and draw both on the same plots"),
         ("--level-file", "PATH", "play a level file from disk as level --level (default 1), reloading it when it changes"),
+        ("--record", "FILE", "record the session (seed, input, clock, configuration, starting save) to FILE, to replay it exactly"),
+        ("--replay", "FILE", "play a recorded session back frame for frame (in the window, or with --headless) in a fresh data folder"),
         ("--help", "", "show this list"),
     };
 
@@ -81,8 +94,11 @@ public sealed class AppOptions
                 o.Errors.Add($"{a} needs a value");
                 return null;
             }
+            o.m_Given.Add(a);
             switch (a)
             {
+                case "--record": o.RecordPath = Value(); break;
+                case "--replay": o.ReplayPath = Value(); break;
                 case "--help": case "-h": o.Help = true; break;
                 case "--data-dir": o.DataDir = Value(); break;
                 case "--seed": if (Int(o, a, Value(), int.MinValue) is int s) { o.Seed = s; o.SeedGiven = true; } break;
@@ -108,13 +124,54 @@ public sealed class AppOptions
                 case "--level-map": if (Int(o, a, Value(), 1) is int map) o.LevelMap = map; break;
                 case "--out": o.OutPath = Value(); break;
                 case "--level-file": o.LevelFile = Value(); break;
+                case "--simulate": o.Simulate = true; break;
+                case "--compare":
+                    bool two = inline == null && i + 2 < args.Count
+                        && !args[i + 1].StartsWith("--", StringComparison.Ordinal) && !args[i + 2].StartsWith("--", StringComparison.Ordinal);
+                    // Even when the files are missing the run is the simulator's, and its exit code is the simulator's.
+                    o.Compare = two ? new[] { args[i + 1], args[i + 2] } : Array.Empty<string>();
+                    if (two) i += 2;
+                    else o.Errors.Add("--compare needs two configuration files: --compare A.json B.json");
+                    break;
                 default: o.Errors.Add($"unknown option '{args[i]}'"); break;
             }
         }
         if (o.ScreenshotPath != null && o.Frames == 0) o.Frames = 120;
         if (o.LevelMap != null && o.OutPath == null) o.Errors.Add("--level-map needs --out FILE.png");
+        if (o.Simulating) CheckSimulation(o);
         if (o.CheckScreenshot && o.ScreenshotPath == null) o.Errors.Add("--check-screenshot needs --screenshot PATH");
+        o.CheckRecording();
         return o;
+    }
+
+    // The simulator plays in a data folder of its own under --out, so it never touches the player's.
+    private static void CheckSimulation(AppOptions o)
+    {
+        if (o.Simulate && o.Compare != null) o.Errors.Add("--simulate and --compare are two runs of the simulator; give one of them");
+        if (o.Compare != null && o.Config != null) o.Errors.Add("--compare names its two configurations itself; leave out --config");
+        if (o.ConfigUrl != null) o.Errors.Add("the simulator reads configuration files; leave out --config-url");
+        if (o.DataDir != null) o.Errors.Add("the simulator keeps its data under --out; leave out --data-dir");
+        if (o.RecordPath != null || o.ReplayPath != null) o.Errors.Add("the simulator neither records nor replays a session; leave out --record and --replay");
+        if (string.IsNullOrWhiteSpace(o.OutPath)) o.Errors.Add($"{(o.Simulate ? "--simulate" : "--compare")} needs --out DIR, the folder for its CSV files and plots");
+        if (o.Levels == 0 && !o.Errors.Exists(e => e.StartsWith("--levels", StringComparison.Ordinal))) o.Levels = DefaultSimulatedLevels;
+    }
+
+    /// <summary>Levels the simulator plays without --levels.</summary>
+    public const int DefaultSimulatedLevels = 30;
+
+    // A replay plays the session as it was recorded; what the recording fixes cannot be asked for again.
+    private static readonly string[] s_FixedByRecording =
+        { "--record", "--seed", "--level", "--autoplay", "--levels", "--ads", "--config", "--config-url", "--push-permission", "--push-notification", "--level-file", "--demo", "--level-map" };
+    private static readonly string[] s_NotRecordable = { "--demo", "--level-file", "--level-map", "--replay" };
+
+    private void CheckRecording()
+    {
+        if (ReplayPath != null)
+            foreach (var name in s_FixedByRecording.Where(m_Given.Contains))
+                Errors.Add($"--replay plays the session as it was recorded: leave out {name}");
+        else if (RecordPath != null)
+            foreach (var name in s_NotRecordable.Where(m_Given.Contains))
+                Errors.Add($"--record cannot record a session with {name}");
     }
 
     private static int? Int(AppOptions o, string name, string? v, int min)

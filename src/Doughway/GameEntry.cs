@@ -13,10 +13,13 @@ public static class GameEntry
     /// <summary>The bot at the controls with --autoplay.</summary>
     public static AutoplayDriver? Autoplay { get; private set; }
 
+    /// <summary>The session being recorded or played back, when --record or --replay asked for one.</summary>
+    public static Replay.RecordingSession? Session { get; set; }
+
     /// <summary>Starts the game; always true now that the game scene exists (the demo has its own option).</summary>
     public static bool TryRegister(World world, AppOptions options)
     {
-        Game = DesktopGame.Start(world, new DesktopGameOptions
+        var gameOptions = new DesktopGameOptions
         {
             DataDir = world.App.PersistentDataPath,
             Args = options.Args,
@@ -26,8 +29,10 @@ public static class GameEntry
             OpenPagesInBrowser = !options.Headless,
             Clock = options.Headless ? null : world.Time.RealClock,
             Level = options.Level,
-        });
-        if (options.Autoplay) Autoplay = AutoplayDriver.Attach(world);
+        };
+        Game = DesktopGame.Start(world, Session?.Adjust(world, gameOptions) ?? gameOptions);
+        if (options.Autoplay || Session?.Autoplay == true) Autoplay = AutoplayDriver.Attach(world);
+        Session?.Attach(world, Game);
         return world.Scenes.HasScene(GameScenes.Game);
     }
 }

@@ -9,6 +9,7 @@ public static class HeadlessRunner
 {
     public static int Run(World world, AppOptions options)
     {
+        if (GameEntry.Session is Replay.SessionReplayer replay) return replay.RunHeadless(world);
         if (options.Autoplay && !options.Demo) return RunAutoplay(world, options);
 
         var host = new HeadlessHost(world);

@@ -6,6 +6,8 @@ using Doughway.Platform;
 var options = AppOptions.Parse(args);
 if (options.Help) { Console.Write(AppOptions.HelpText()); return 0; }
 if (options.WriteIcon is { } iconPath && options.Errors.Count == 0) return GameIcon.WritePng(iconPath) ? 0 : 1;
+// The economy simulator plays in data folders of its own under --out, never in the player's.
+if (options.Simulating) return SimulationEntry.Run(options);
 if (options.Errors.Count > 0)
 {
     foreach (var e in options.Errors) Console.Error.WriteLine($"Doughway: {e}");
@@ -13,7 +15,10 @@ if (options.Errors.Count > 0)
     return 1;
 }
 
-string dataDir = options.ResolveDataDir();
+var session = Doughway.App.Replay.RecordingSession.Prepare(options, out int sessionFailure);
+if (sessionFailure != 0) return sessionFailure;
+GameEntry.Session = session;
+string dataDir = session?.DataDir ?? options.ResolveDataDir();
 // A folder the player named must hold the save: a run that could not keep its progress is refused.
 // The default folder failing is no reason to refuse play: the store then keeps progress in memory.
 if (!string.IsNullOrWhiteSpace(options.DataDir) && !DataFolder.TryPrepare(dataDir, out string problem))
@@ -26,7 +31,8 @@ Log.Info($"Doughway starting; data in {dataDir}");
 
 if (options.LevelMap is int mapLevel) return DesignerTools.WriteLevelMap(mapLevel, options.OutPath!, options.Seed);
 
-var world = new World(options.Seed, options.Headless ? null : new SystemClock());
+IRealClock? hostClock = options.Headless ? null : new SystemClock();
+var world = new World(session?.Seed ?? options.Seed, session?.Clock(hostClock) ?? hostClock);
 world.App.PersistentDataPath = dataDir;
 bool demo = options.Demo || !GameEntry.TryRegister(world, options);
 if (!demo && options.LevelFile != null) DesignerTools.WatchLevelFile(world, options.LevelFile, options.Level ?? 1);
@@ -43,4 +49,5 @@ var host = new DesktopHost(options, world);
 Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
 using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(
     System.Runtime.InteropServices.PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
-return host.Run();
+int code = host.Run();
+return session?.ExitCode(code) ?? code;

@@ -13,6 +13,8 @@ public sealed class AppInfo
     public event Action<bool>? Paused;
     /// <summary>Raised once when the app is about to quit.</summary>
     public event Action? Quitting;
+    /// <summary>Raised once after every <see cref="Quitting"/> listener has been heard: the session's last word (a recording closes here).</summary>
+    public event Action? AfterQuitting;
     /// <summary>Store links opened by the game (rating prompt); the host decides what opening means.</summary>
     public event Action<string>? UrlOpened;
 
@@ -31,6 +33,7 @@ public sealed class AppInfo
         if (m_Quitting) return;
         m_Quitting = true;
         Quitting?.Invoke();
+        AfterQuitting?.Invoke();
     }
 
     public void OpenUrl(string url)

@@ -21,6 +21,12 @@ public sealed class InputState
     /// <summary>An extra source read at the start of every frame (the autoplay bot).</summary>
     public IInputSource? Source { get; set; }
 
+    /// <summary>When set, it decides each frame's pointer and keys over everything else (a replay).</summary>
+    public IInputPlayback? Playback { get; set; }
+
+    /// <summary>The pointer and keys the current frame began with.</summary>
+    public InputFrame Frame { get; private set; }
+
     /// <summary>When set, the pointer belongs to the UI this frame (a click on a button).</summary>
     public bool PointerOverUi
     {
@@ -78,6 +84,10 @@ public sealed class InputState
         m_KeysNow.UnionWith(m_KeysWanted);
         if (Source != null)
             foreach (var k in s_AllKeys) if (k != Key.None && Source.IsKeyDown(k)) m_KeysNow.Add(k);
+        uint keys = 0;
+        foreach (var k in m_KeysNow) keys |= InputFrame.Bit(k);
+        Frame = new InputFrame(wanted, keys);
+        if (Playback != null) wanted = Replace(Playback.Next(Frame));
 
         m_Touches.Clear();
         MouseDown = MouseUp = false;
@@ -99,6 +109,15 @@ public sealed class InputState
         }
         m_Current = wanted;
         PointerOverUi = false;
+    }
+
+    // The played-back frame takes the place of the live one, keys included.
+    private Vector2? Replace(InputFrame frame)
+    {
+        Frame = frame;
+        m_KeysNow.Clear();
+        foreach (var k in s_AllKeys) if (k != Key.None && frame.IsKeyDown(k)) m_KeysNow.Add(k);
+        return frame.Pointer;
     }
 
     internal void EndFrame() { }

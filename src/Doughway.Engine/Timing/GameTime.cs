@@ -36,7 +36,7 @@ public sealed class GameTime
         DeltaTime = m_FrameDelta;
         GameSeconds += m_FrameDelta;
         UnscaledTime += unscaled;
-        if (RealClock is ManualRealClock { FollowFrames: true } m) m.Advance(TimeSpan.FromSeconds(unscaled));
+        if (RealClock is IFrameFollowingClock f) f.FrameBegan(unscaled);
     }
 
     internal void BeginFixedStep() { InFixedStep = true; DeltaTime = World.FixedDeltaTime; }

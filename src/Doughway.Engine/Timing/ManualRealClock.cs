@@ -1,7 +1,7 @@
 namespace Doughway.Engine;
 
 /// <summary>A wall clock that moves only when told to (tests, headless runs) or with game frames.</summary>
-public sealed class ManualRealClock : IRealClock
+public sealed class ManualRealClock : IRealClock, IFrameFollowingClock
 {
     private DateTime m_Local;
     private readonly TimeSpan m_Offset;
@@ -19,5 +19,10 @@ public sealed class ManualRealClock : IRealClock
     public DateTime UtcNow => DateTime.SpecifyKind(m_Local - m_Offset, DateTimeKind.Utc);
 
     public void Advance(TimeSpan by) => m_Local += by;
+
+    public void FrameBegan(float unscaledSeconds)
+    {
+        if (FollowFrames) Advance(TimeSpan.FromSeconds(unscaledSeconds));
+    }
     public void Set(DateTime local) => m_Local = local;
 }

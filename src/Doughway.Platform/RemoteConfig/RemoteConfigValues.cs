@@ -55,6 +55,23 @@ public sealed class RemoteConfigValues
         return new RemoteConfigValues(values);
     }
 
+    /// <summary>The values as one JSON object, in key order, that <see cref="Parse"/> reads back the same.</summary>
+    public string ToJson()
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            foreach (var (key, value) in m_Values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                w.WritePropertyName(key);
+                value.WriteTo(w);
+            }
+            w.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
     public bool Contains(string key) => m_Values.TryGetValue(key, out var v) && v.ValueKind != JsonValueKind.Null;
 
     public string GetString(string key, string defaultValue)

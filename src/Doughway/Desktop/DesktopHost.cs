@@ -87,6 +87,9 @@ public sealed partial class DesktopHost
         m_Focused = Raylib.IsWindowFocused();
         m_EverFocused = m_Focused;
 
+        // A replay steps the recorded frames with the recorded input, focus and screen.
+        var replay = GameEntry.Session as Replay.SessionReplayer;
+        var recorder = GameEntry.Session as Replay.SessionRecorder;
         while (!m_QuitRequested)
         {
             if (Raylib.WindowShouldClose()) break;
@@ -94,15 +97,23 @@ public sealed partial class DesktopHost
             ApplyRequestedResolution();
             // Screenshots step a fixed 1/60 s so the picture does not depend on the machine's speed.
             float dt = shooting ? 1f / 60f : Raylib.GetFrameTime();
-            WatchFocus();
+            if (replay == null) WatchFocus();
             HandleWindowKeys();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             FrameRenderer.ApplyScreen(m_World, box);
+            if (replay != null)
+            {
+                if (!replay.HasNext) break;
+                dt = replay.BeginFrame();
+                ReplayWindowSize(replay);
+            }
+            recorder?.NoteWindow(box.WindowW, box.WindowH);
             // Without focus, or minimised, the game stands still and is silent.
             bool paused = FollowPause();
-            if (!paused)
+            if (!paused || replay != null)
             {
-                m_Input.Update(m_World, box, dt);
+                if (replay == null) m_Input.Update(m_World, box, dt);
+                recorder?.NoteStick(m_Input.StickPushed);
                 m_World.Step(dt);
             }
             sounds.Update(m_World.Audio);
@@ -115,7 +126,8 @@ public sealed partial class DesktopHost
                 DrawFocusRing(box);
             }
             frame++;
-            if (shooting && frame >= m_Options.Frames)
+            // A replay with a screenshot shoots its last frame at the latest.
+            if (shooting && (frame >= m_Options.Frames || replay is { HasNext: false }))
             {
                 result = Shoot(frames);
                 m_QuitRequested = true;
@@ -156,6 +168,14 @@ public sealed partial class DesktopHost
         m_World.Screen.RequestedResolution = null;
         if (r.W < 90 || r.H < 90) { Log.Warning($"Resolution {r.W}x{r.H} is too small; ignored."); return; }
         Raylib.SetWindowSize(r.W, r.H);
+    }
+
+    // The window takes the recorded size, so the picture is laid out as the player saw it.
+    private static void ReplayWindowSize(Replay.SessionReplayer replay)
+    {
+        if (replay.WindowWanted is not { } size) return;
+        replay.WindowWanted = null;
+        if (size.W != Raylib.GetScreenWidth() || size.H != Raylib.GetScreenHeight()) Raylib.SetWindowSize(size.W, size.H);
     }
 
     private void WatchFocus()

@@ -36,6 +36,9 @@ public sealed class InputMapper
     /// <summary>Where the pointer is this frame (canvas pixels), or null when up.</summary>
     public Vector2? Pointer { get; private set; }
 
+    /// <summary>The direction the keys or the pad pushed the shown joysticks with this frame, or null when they pushed none.</summary>
+    public Vector2? StickPushed { get; private set; }
+
     /// <summary>The keyboard and gamepad focus ring over the buttons.</summary>
     public ButtonFocus Focus { get; } = new();
 
@@ -44,6 +47,7 @@ public sealed class InputMapper
         var input = world.Input;
         foreach (var (rk, ek) in s_Keys) input.SetKey(ek, Raylib.IsKeyDown(rk));
 
+        StickPushed = null;
         var pad = GamepadState.Read();
         bool stick = DriveJoysticks(world, pad.Direction);
         UpdateFocus(world, pad, stick);
@@ -111,27 +115,36 @@ public sealed class InputMapper
         bool any = d != Vector2.Zero;
         if (!any && !m_StickKeys) return HasShownJoystick(world);
         m_StickKeys = any;
-        FindJoysticks(world);
         if (d.LengthSquared() > 1f) d = Vector2.Normalize(d);
-        foreach (var j in m_Sticks) j.SetKeyboardDirection(d);
-        return m_Sticks.Count > 0;
+        StickPushed = d;
+        return Push(world, d, m_Sticks);
+    }
+
+    /// <summary>Pushes every shown joystick as the keys would (a replay of the window's keys).</summary>
+    public static void PushJoysticks(World world, Vector2 direction) => Push(world, direction, new List<Joystick>());
+
+    private static bool Push(World world, Vector2 d, List<Joystick> sticks)
+    {
+        FindJoysticks(world, sticks);
+        foreach (var j in sticks) j.SetKeyboardDirection(d);
+        return sticks.Count > 0;
     }
 
     private bool HasShownJoystick(World world)
     {
-        FindJoysticks(world);
+        FindJoysticks(world, m_Sticks);
         return m_Sticks.Count > 0;
     }
 
-    private void FindJoysticks(World world)
+    private static void FindJoysticks(World world, List<Joystick> sticks)
     {
-        m_Sticks.Clear();
+        sticks.Clear();
         var canvases = world.Ui.Canvases;
         for (int c = 0; c < canvases.Count; c++)
         {
             var els = canvases[c].Elements;
             for (int i = 0; i < els.Count; i++)
-                if (els[i].GameObject.TryGetComponent<Joystick>(out var j) && j.IsActiveAndEnabled) m_Sticks.Add(j);
+                if (els[i].GameObject.TryGetComponent<Joystick>(out var j) && j.IsActiveAndEnabled) sticks.Add(j);
         }
     }
 }

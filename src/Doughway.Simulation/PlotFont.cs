@@ -1,0 +1,38 @@
+using ScottPlot;
+
+namespace Doughway.Simulation;
+
+/// <summary>
+/// The font of the plots: a sans font the drawing library finds on this system, else its own
+/// default. The library's Linux build reads no font configuration, so a font is looked for by
+/// family name (the library answers with another family when it has not got the one asked for)
+/// and, failing that, loaded from a system font file.
+/// </summary>
+public static class PlotFont
+{
+    private static readonly string[] s_Families = { "DejaVu Sans", "Liberation Sans", "Noto Sans", "FreeSans", "Arial", "Helvetica" };
+    private static readonly string[] s_Files =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf",
+        "/usr/share/fonts/truetype/freefont/FreeSans.ttf",
+    };
+    private static string? s_Name;
+
+    public static string Name => s_Name ??= Find();
+
+    private static string Find()
+    {
+        foreach (var family in s_Families)
+            if (string.Equals(Fonts.GetTypeface(family, bold: false, italic: false)?.FamilyName, family, StringComparison.OrdinalIgnoreCase)) return family;
+        foreach (var file in s_Files)
+        {
+            if (!File.Exists(file)) continue;
+            string family = Path.GetFileNameWithoutExtension(file);
+            Fonts.AddFontFile(family, file);
+            return family;
+        }
+        return Fonts.Default;
+    }
+}
