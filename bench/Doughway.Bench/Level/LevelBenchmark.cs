@@ -87,14 +87,27 @@ public static class LevelBenchmark
             lastTicks = Stopwatch.GetTimestamp();
         }
 
+        // The game's start-up (the start-up and game scenes, the first level) runs in level 1's first
+        // frames, once a session: counted in level 1's row, and shown apart.
+        long startBytes = lastBytes;
+        int startFrames = -1;
+        long startUpBytes = 0;
+        void AfterStep()
+        {
+            profile?.AfterStep();
+            if (startFrames >= 0 || GameManager.Instance?.GameState != GameState.MainMenu) return;
+            startFrames = world.Time.FrameCount - lastFrame;
+            startUpBytes = GC.GetAllocatedBytesForCurrentThread() - startBytes;
+        }
+
         AutoplayRunner.PlayLevels(world, levels, _ => { }, LevelDone,
-            beforeStep: profile == null ? null : profile.BeforeStep, afterStep: profile == null ? null : profile.AfterStep);
+            beforeStep: profile == null ? null : profile.BeforeStep, afterStep: AfterStep);
         int collections = GC.CollectionCount(0) - gen0;
-        if (print) Print(rows, collections);
+        if (print) Print(rows, collections, startFrames, startUpBytes);
         return rows;
     }
 
-    private static void Print(List<LevelRow> rows, int collections)
+    private static void Print(List<LevelRow> rows, int collections, int startFrames, long startUpBytes)
     {
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine($"Whole-level benchmark: autoplay, 1/60 s per frame, .NET {Environment.Version}, {Environment.ProcessorCount} cores");
@@ -105,6 +118,9 @@ public static class LevelBenchmark
         int frames = total.Frames;
         double seconds = total.Seconds;
         Console.WriteLine(string.Create(inv, $"total  {rows.Count,2} lvls {frames,7} {seconds * 1000,9:0.0} {total.SpeedUp,8:0} {total.MicrosPerFrame,10:0.0} {total.BytesPerFrame,13:0}   ({collections} gen-0 collections)"));
+        if (startFrames > 0)
+            Console.WriteLine(string.Create(inv,
+                $"game start-up (its first {startFrames} frames, before the first main menu): {startUpBytes / 1048576.0:0.0} MB; the levels without it: {(total.Bytes - startUpBytes) / (double)Math.Max(1, frames - startFrames):0} bytes/frame"));
         bool ok = total.SpeedUp >= TargetSpeedUp && total.BytesPerFrame < TargetBytesPerFrame;
         Console.WriteLine(ok
             ? $"target met: at least {TargetSpeedUp:0} x real time and under {TargetBytesPerFrame:0} bytes per frame"
