@@ -7,4 +7,6 @@ public interface IRealClock
     DateTime LocalNow { get; }
     /// <summary>Universal time.</summary>
     DateTime UtcNow { get; }
+    /// <summary>True for a clock that runs on its own (tests, headless runs) rather than the computer's.</summary>
+    bool IsSimulated => false;
 }

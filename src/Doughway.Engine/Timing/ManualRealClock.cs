@@ -15,6 +15,8 @@ public sealed class ManualRealClock : IRealClock, IFrameFollowingClock
     /// <summary>When true the clock advances with every frame's unscaled delta.</summary>
     public bool FollowFrames { get; set; } = true;
 
+    public bool IsSimulated => true;
+
     public DateTime LocalNow => m_Local;
     public DateTime UtcNow => DateTime.SpecifyKind(m_Local - m_Offset, DateTimeKind.Utc);
 

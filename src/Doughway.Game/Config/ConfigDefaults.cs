@@ -54,6 +54,11 @@ public static class ConfigDefaults
     public const float ShopPriceMultiplier = 1.2f;
     public const float ShopRewardedMultiplier = 1f;
 
+    // Time away (offline and online earnings): a pause date later than now by more than the
+    // tolerance is not believed, and at most the longest time away counts.
+    public static readonly TimeSpan PauseDateFutureTolerance = TimeSpan.FromMinutes(5);
+    public static readonly TimeSpan LongestTimeAway = TimeSpan.FromDays(30);
+
     // The shop: random-unlock prices when "newUnlockRandom" gives none, and the preview stand.
     /// <summary>Random-unlock base price, and its rise per owned item for the default group.</summary>
     public const int UnlockPrice = 600;

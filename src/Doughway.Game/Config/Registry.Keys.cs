@@ -21,6 +21,7 @@ public static partial class Registry
     public const string OfflineEarningLevelKey = "OfflineEarningLevelKey";
     public const string PauseDateKey = "PauseDateKey";
     public const string PassedTimeKey = "PassedTimeKey";
+    public const string PauseDateSimulatedKey = "PauseDateSimulatedKey";
     public const string LastWatchAndRewardCoinKey = "LastWatchAndRewardCoinKey";
     public const string CustomerKey = "CustomerKey";
     public const string CustomerRewardedKey = "CustomerRewardedKey";
@@ -97,6 +98,16 @@ public static partial class Registry
     {
         get => ReadUtcDate(Store.GetString(PauseDateKey, "")) ?? Clock.UtcNow;
         set => Store.SetString(PauseDateKey, StoredText.FormatDate(ToUtc(value)) + UtcMarker);
+    }
+
+    /// <summary>
+    /// The pause date was written by a simulated clock (a headless run or a test), not the
+    /// computer's; a game on the computer's clock does not count time away from it.
+    /// </summary>
+    public static bool PauseDateSimulated
+    {
+        get => Store.GetInt(PauseDateSimulatedKey, 0) == 1;
+        set => Store.SetInt(PauseDateSimulatedKey, value ? 1 : 0);
     }
 
     private const string UtcMarker = "Z";

@@ -54,6 +54,9 @@ public static partial class GuiBuilder
         var joystick = UiFactory.CreateJoystick(root, "Joystick");
         // The whole screen takes the finger; the buttons drawn over it still get their taps first.
         joystick.GetComponent<UiRect>()!.Stretch();
+        // Pushed by keys (or the built-in player) it shows in the thumb area, clear of the waiter;
+        // a finger puts it where it touches.
+        joystick.Background?.Place(UiAnchor.BottomCenter, new Vector2(0f, -260f), new Vector2(320f, 320f));
         joystick.Hide();
         gui.Joystick = joystick;
     }

@@ -92,7 +92,8 @@ public sealed partial class SessionReplayer : RecordingSession, IInputPlayback
     {
         _ = host;
         var h = m_Recording.Header;
-        m_Clock = new PlaybackClock(h.StartLocal, h.StartUtc);
+        // A headless recording read a simulated clock, a window the computer's: the replay says the same.
+        m_Clock = new PlaybackClock(h.StartLocal, h.StartUtc) { IsSimulated = !h.Window };
         // What the game reads while it starts belongs to the first frame.
         m_Clock.Serve(ReadingsOf(HasNext ? m_Recording.Frames[0].Events : EndEvents), "the start");
         return m_Clock;

@@ -11,7 +11,8 @@ namespace Doughway.Game.Tests.Restaurant;
 /// </summary>
 internal sealed class IdleArcadeFixture : IDisposable
 {
-    public IdleArcadeFixture(int levelNo = 1, int coins = 0, MemoryStore? store = null, Action<Configuration.FakeRemoteConfigService>? config = null)
+    public IdleArcadeFixture(int levelNo = 1, int coins = 0, MemoryStore? store = null, Action<Configuration.FakeRemoteConfigService>? config = null,
+        bool cameras = false)
     {
         Store = store ?? new MemoryStore();
         World = new World(777) { Store = Store };
@@ -39,6 +40,7 @@ internal sealed class IdleArcadeFixture : IDisposable
         Manager.UseIdleArcade = true;
         Manager.ForceEnterIdleArcade = true;
         Gui = GuiBuilder.Build(World);
+        if (cameras) Cameras = CameraRig.Build(World, null);
         Host.Step(2);
         Manager.UseIdleArcade = true;
         Manager.ForceEnterIdleArcade = true;
@@ -56,6 +58,8 @@ internal sealed class IdleArcadeFixture : IDisposable
     public FakeAds Ads { get; }
     public GameManager Manager { get; }
     public GuiManager Gui { get; }
+    /// <summary>The scene's cameras, when the fixture was asked for them.</summary>
+    public CameraManager? Cameras { get; }
     public EndAreaBehaviour Area { get; }
     public CharacterBehaviour Waiter => Area.Character!;
     public Joystick Joystick => Gui.Joystick!;

@@ -20,6 +20,9 @@ public sealed class PlaybackClock : IRealClock
         m_LastUtc = startUtc;
     }
 
+    /// <summary>Whether the recorded run read a simulated clock (a headless run) rather than the computer's.</summary>
+    public bool IsSimulated { get; init; }
+
     /// <summary>Readings asked for that the recording did not have, or had of the other kind.</summary>
     public int Misses { get; private set; }
 

@@ -15,6 +15,9 @@ public sealed class RecordingClock : IRealClock, IFrameFollowingClock
         m_Read = read;
     }
 
+    /// <summary>A recorded run is as simulated as the clock it wraps.</summary>
+    public bool IsSimulated => m_Inner.IsSimulated;
+
     public DateTime LocalNow
     {
         get

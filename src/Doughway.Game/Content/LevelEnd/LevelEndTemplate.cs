@@ -34,7 +34,8 @@ public static class LevelEndTemplate
         TrackPiece.Span(world, "EndTrack", TrackStart, TrackEnd, root.Transform);
 
         var finish = BuildFinishLine(world, root);
-        BuildCustomers(world, root);
+        var dressing = root.AddComponent<IdleArcadeDressing>();
+        BuildCustomers(world, root, dressing);
         finish.m_Customers = CustomerLine.Find(root);
         BuildPlatformEnd(world, root);
 
@@ -66,12 +67,14 @@ public static class LevelEndTemplate
         return line;
     }
 
-    private static void BuildCustomers(World world, GameObject root)
+    private static void BuildCustomers(World world, GameObject root, IdleArcadeDressing dressing)
     {
         var customers = new GameObject(world, CustomersName, root.Transform);
         customers.Transform.LocalPosition = new Vector3(0f, 0f, CustomersStart);
-        ObstacleModels.Model(root, "Terrace", LevelEndMeshes.Terrace, new Vector3(0f, 0f, CustomersStart + 0.1f));
+        var terrace = ObstacleModels.Model(root, "Terrace", LevelEndMeshes.Terrace, new Vector3(0f, 0f, CustomersStart + 0.1f));
         Place(world, "CustomerLine", customers.Transform);
+        dressing.m_CustomerLineParts.Add(customers);
+        dressing.m_CustomerLineParts.Add(terrace.GameObject);
     }
 
     private static void BuildPlatformEnd(World world, GameObject root)

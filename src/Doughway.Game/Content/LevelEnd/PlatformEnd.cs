@@ -6,7 +6,9 @@ namespace Doughway.Game;
 /// <summary>
 /// The last stretch of track before the end area: every food item that rolls onto it goes into
 /// the next box, in the order they arrive; once the boxes run out the last box takes the rest.
-/// A platform end without boxes boxes nothing, and the items ride on.
+/// A platform end without boxes boxes nothing, and the items ride on. In idle-arcade mode the
+/// stack goes to the waiter instead, so the boxes are taken away: they would stand in front of
+/// the restaurant.
 /// </summary>
 public sealed class PlatformEnd : Behaviour
 {
@@ -25,6 +27,16 @@ public sealed class PlatformEnd : Behaviour
         if (parent == null) return;
         bool idle = GameManager.Instance?.UseIdleArcade ?? false;
         parent.LocalPosition = idle ? IdleArcadeOffset : OrdinaryOffset;
+        if (idle) PutAwayBoxes();
+    }
+
+    // Nothing is boxed at the end of an idle-arcade run; an item that still rolls on rides on unboxed.
+    private void PutAwayBoxes()
+    {
+        foreach (var box in m_EndPizzaBoxes)
+            if (box != null) box.GameObject.SetActive(false);
+        m_EndPizzaBoxes = Array.Empty<PizzaBoxBehaviour>();
+        m_ToldNoBoxes = true;
     }
 
     protected override void OnTriggerEnter(Collider other)

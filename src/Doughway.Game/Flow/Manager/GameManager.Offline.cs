@@ -14,18 +14,22 @@ public sealed partial class GameManager
     /// <summary>The last offline earning offered (0 before any).</summary>
     public ulong LastOfflineEarning { get; private set; }
 
-    /// <summary>Stores now, in universal time, as the pause date and saves.</summary>
+    /// <summary>
+    /// Stores now, in universal time, as the pause date and saves. A simulated clock (a headless
+    /// run) marks the date as its own, so a game on the computer's clock counts no time away from it.
+    /// </summary>
     public void SaveDate()
     {
-        Registry.PauseDate = World.Time.RealClock.UtcNow;
+        TimeAway.StorePause(World.Time.RealClock);
         Registry.Save();
     }
 
     /// <summary>Offers the money earned since the pause date, when the menu upgrades are on.</summary>
     public void NotifyOffline()
     {
-        // Both ends in universal time; a clock set back since the pause counts as no time away.
-        double hours = OfflineEarning.GetOfflineHours(Registry.PauseDate, World.Time.RealClock.UtcNow);
+        // Both ends in universal time; a pause date that cannot be believed counts as no time away
+        // (or, far back, as the longest time away).
+        double hours = TimeAway.SincePause(World.Time.RealClock, log: true).TotalHours;
         var config = Config.Instance;
         if (config.GetMenuUpgradesActive() != true)
         {

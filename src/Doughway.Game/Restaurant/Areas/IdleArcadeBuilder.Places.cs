@@ -53,8 +53,14 @@ public static partial class IdleArcadeBuilder
         var piles = new GameObject(world, "Piles", go.Transform);
         piles.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
         tip.m_MoneyParent = piles.Transform;
-        WorldBoards.LabelBoard(world, visible.Transform, "Caption", "TIPS", new Vector2(220, 60), new Vector3(0f, 0.95f, 0f), 0.0035f, 48, Color.White);
-        tip.m_MoneyText = WorldBoards.LabelBoard(world, visible.Transform, "Amount", "0", new Vector2(260, 80), new Vector3(0f, 0.75f, 0f), 0.0035f, 64, RestaurantPalette.Gold);
+        // One board over the box, clear of it: "TIPS" and the amount under it.
+        var board = WorldBoards.Board(world, visible.Transform, "TipBoard", new Vector2(280, 170), new Vector3(0f, 1.05f, 0f), 0.0034f);
+        var plate = UiFactory.CreateImage(board.Transform, "Plate", "button", new Color(0.12f, 0.14f, 0.2f, 0.82f));
+        plate.Rounded = 40f;
+        plate.RaycastTarget = false;
+        plate.GetComponent<UiRect>()!.Stretch();
+        WorldBoards.Text(board.Transform, "Caption", "TIPS", 48, Color.White, r => r.Stretch(10, 6, 10, 104));
+        tip.m_MoneyText = WorldBoards.Text(board.Transform, "Amount", "0", 76, RestaurantPalette.Gold, r => r.Stretch(10, 60, 10, 6));
         var zone = new GameObject(world, "TipZone", visible.Transform) { Tag = CharacterBehaviour.TipBoxTag };
         var box = zone.AddComponent<BoxCollider>();
         box.IsTrigger = true;

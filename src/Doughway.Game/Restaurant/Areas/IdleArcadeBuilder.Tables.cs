@@ -8,6 +8,8 @@ namespace Doughway.Game;
 public static partial class IdleArcadeBuilder
 {
     private const float BoardUnits = 0.0036f;
+    /// <summary>The price board stands over the back edge of the place, so a waiter beside or in front of it stays in sight.</summary>
+    public static readonly Vector3 PriceBoardPlace = new(0f, 0.72f, 0.42f);
 
     private static TableBehaviour BuildTable(World world, Transform parent, string id, FoodType type, bool vip)
     {
@@ -81,7 +83,7 @@ public static partial class IdleArcadeBuilder
         WorldBoards.Model(world, view.Transform, "GhostTable", RestaurantMeshes.Table, RestaurantMaterials.Ghost, Vector3.Zero);
         table.m_SpriteRenderer = WorldBoards.Model(world, view.Transform, "Countdown", IdleArcadeMeshes.Countdown,
             new Material(new Color(1f, 0.62f, 0.15f, 0.4f), "Countdown") { Unlit = true, Transparent = true }, Vector3.Zero);
-        var board = WorldBoards.Board(world, view.Transform, "PriceBoard", new Vector2(360, 140), new Vector3(0f, 0.75f, 0f), BoardUnits * 0.85f);
+        var board = WorldBoards.Board(world, view.Transform, "PriceBoard", new Vector2(360, 170), PriceBoardPlace, BoardUnits * 0.85f);
         var plateBg = UiFactory.CreateImage(board.Transform, "Plate", "button", new Color(0.12f, 0.14f, 0.2f, 0.82f));
         plateBg.Rounded = 40f;
         plateBg.RaycastTarget = false;
@@ -90,10 +92,12 @@ public static partial class IdleArcadeBuilder
         coin.GetComponent<UiRect>()!.Place(new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(96, 96));
         var video = UiFactory.CreateImage(board.Transform, "VideoIcon", "video");
         video.GetComponent<UiRect>()!.Place(new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(96, 96));
+        table.m_PriceBoard = board.GameObject;
         table.m_Sprites.Add(coin.GameObject);
         table.m_Sprites.Add(video.GameObject);
-        table.m_MoneyText2 = WorldBoards.Text(board.Transform, "Price", "0", 76, RestaurantPalette.Gold, r => r.Stretch(120, 6, 14, 6));
-        table.m_RewardedText2 = WorldBoards.Text(board.Transform, "Videos", "0/1", 44, Color.White, r => r.Place(new Vector2(0.5f, 0f), new Vector2(0, -6), new Vector2(300, 60)));
+        // The price on top, the videos watched under it while the money does not cover the price.
+        table.m_MoneyText2 = WorldBoards.Text(board.Transform, "Price", "0", 74, RestaurantPalette.Gold, r => r.Stretch(120, 4, 14, 60));
+        table.m_RewardedText2 = WorldBoards.Text(board.Transform, "Videos", "0/1", 52, Color.White, r => r.Stretch(120, 104, 14, 4));
 
         // The first (old) interface: a plain price label, shown only when the new video interface is off.
         var old = new GameObject(world, "OldUi", go.Transform);
@@ -108,11 +112,25 @@ public static partial class IdleArcadeBuilder
         table.m_UnlockText = WorldBoards.LabelBoard(world, locked.Transform, "UnlockText", "", new Vector2(300, 150), new Vector3(0f, 0.9f, 0f), BoardUnits, 56, Color.White);
         locked.SetActive(false);
 
-        // The tap-to-buy board of the menu view (hidden while the waiter walks).
-        var canvas = WorldBoards.Board(world, go.Transform, "BuyCanvas", new Vector2(360, 150), new Vector3(0f, 1.6f, 0f), BoardUnits);
-        var button = UiFactory.CreateButton(canvas.Transform, "BuyButton", "BUY", "button", RestaurantPalette.BuyGreen, 64f);
+        // The tap-to-buy board of the menu's restaurant view (hidden once the waiter walks in): a green
+        // button with what is left to pay and a coin, or the videos watched and a video icon while the
+        // money does not cover it.
+        var canvas = WorldBoards.Board(world, go.Transform, "BuyCanvas", new Vector2(380, 160), new Vector3(0f, 1.55f, 0f), BoardUnits);
+        var button = UiFactory.CreateButton(canvas.Transform, "BuyButton", null, "button", RestaurantPalette.BuyGreen, 64f);
         button.GetComponent<UiRect>()!.Stretch();
         button.OnClick.AddListener(table.ClickOnButton);
+        var buyCoin = UiFactory.CreateImage(button.Transform, "CoinIcon", "coin");
+        buyCoin.RaycastTarget = false;
+        buyCoin.GetComponent<UiRect>()!.Place(new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(100, 100));
+        var buyVideo = UiFactory.CreateImage(button.Transform, "VideoIcon", "video");
+        buyVideo.RaycastTarget = false;
+        buyVideo.GetComponent<UiRect>()!.Place(new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(100, 100));
+        table.m_ButtonSprites.Add(buyCoin.GameObject);
+        table.m_ButtonSprites.Add(buyVideo.GameObject);
+        table.m_ButtonText = WorldBoards.Text(button.Transform, "Price", "0", 74, Color.White, r => r.Stretch(128, 6, 16, 50));
+        table.m_ButtonText.RaycastTarget = false;
+        table.m_ButtonVideos = WorldBoards.Text(button.Transform, "Videos", "0/1", 44, RestaurantPalette.Gold, r => r.Stretch(128, 96, 16, 4));
+        table.m_ButtonVideos.RaycastTarget = false;
         table.m_Button = button;
         table.m_Canvas = canvas;
         canvas.GameObject.SetActive(false);

@@ -41,6 +41,7 @@ public static partial class IdleArcadeBuilder
         tip.m_EndAreaBehaviour = end;
         end.m_CharacterBehaviour = BuildWaiter(world, area, end);
         BuildTutorial(world, area, end, restaurants[0]);
+        area.GameObject.AddComponent<RestaurantCamera>().m_EndArea = end;
     }
 
     private static RestaurantBehaviour BuildRestaurant(World world, Transform area, FoodType type)

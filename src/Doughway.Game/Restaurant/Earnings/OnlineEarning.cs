@@ -48,7 +48,7 @@ public sealed class OnlineEarning : Behaviour
     {
         m_Started = true;
         // The time since the last pause counts, with the values the widget was made with.
-        double seconds = (World.Time.RealClock.LocalNow - Registry.PauseDate).TotalSeconds;
+        double seconds = TimeAway.SincePause(World.Time.RealClock, log: false).TotalSeconds;
         m_PassedTime = seconds > 0 && double.IsFinite(seconds) ? (float)Math.Min(seconds, 1e7) : 0f;
         Recompute();
         ReadConfig();

@@ -37,6 +37,10 @@ public sealed partial class EndAreaBehaviour
         if (m_Ended) return;
         m_Ended = true;
         if (m_CharacterBehaviour != null && m_CharacterPosition != null) m_CharacterBehaviour.FinishLevel(m_CharacterPosition);
+        // Nothing is paid any more this level: the price boards step aside for the view of the tower.
+        foreach (var restaurant in m_RestaurantBehaviours)
+            if (restaurant != null)
+                foreach (var table in restaurant.m_Tables) table?.m_PriceBoard?.SetActive(false);
         StartCoroutine(TowerRunWithCharacter(RunStartDelay));
     }
 

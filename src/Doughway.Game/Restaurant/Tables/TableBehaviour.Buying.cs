@@ -187,12 +187,16 @@ public sealed partial class TableBehaviour
         bool cannotPay = AvailableMoney < m_LeftPrice;
         if (m_Sprites.Count > 0) m_Sprites[0]?.SetActive(!cannotPay);
         if (m_Sprites.Count > 1) m_Sprites[1]?.SetActive(cannotPay);
+        if (m_ButtonSprites.Count > 0) m_ButtonSprites[0]?.SetActive(!cannotPay);
+        if (m_ButtonSprites.Count > 1) m_ButtonSprites[1]?.SetActive(cannotPay);
+        m_ButtonVideos?.GameObject.SetActive(cannotPay);
         if (cannotPay)
         {
             string progress = m_WatchedRewardedCount.ToString("0", CultureInfo.InvariantCulture) + "/" + m_RequiredRewardedCount.ToString("0", CultureInfo.InvariantCulture);
             if (m_MoneyText != null) m_MoneyText.Text = progress;
             m_ShownPrice = -1;
             if (m_RewardedText2 != null) m_RewardedText2.Text = progress;
+            if (m_ButtonVideos != null) m_ButtonVideos.Text = progress;
             m_RewardedText2?.GameObject.SetActive(true);
             if (!m_Notifed) Arc = 360f;
         }

@@ -7,6 +7,9 @@ namespace Doughway.Game;
 public sealed partial class TableBehaviour
 {
     /// <summary>The waiter entered (true) or left (false) the table's zone.</summary>
+    /// <summary>Drawing order of the price board while the waiter stands at the table (the waiter's board draws at 2).</summary>
+    public const int PayingBoardOrder = 3;
+
     public void GetNotified(bool entered)
     {
         if (m_Locked) return;
@@ -17,6 +20,8 @@ public sealed partial class TableBehaviour
             ui.DOKill();
             ui.DOScale(entered ? 1.2f : 1f, 0.2f);
         }
+        // While the waiter pays here, the price reads over the waiter's own money board.
+        if (m_PriceBoard?.GetComponent<Canvas>() is { } board) board.SortOrder = entered ? PayingBoardOrder : 0;
         if (!entered)
         {
             FlushPayment();

@@ -40,6 +40,12 @@ public sealed partial class TableBehaviour : Behaviour, IFoodTable
     /// <summary>[0] money icon, [1] video icon.</summary>
     public List<GameObject> m_Sprites = new();
     public Button? m_Button;
+    /// <summary>The buy button's own price, its video progress (shown while the money does not cover the price) and its two icons, [0] money, [1] video.</summary>
+    public Label? m_ButtonText;
+    public Label? m_ButtonVideos;
+    public List<GameObject> m_ButtonSprites = new();
+    /// <summary>The price board of the for-sale view; the buy button stands in for it while it shows.</summary>
+    public GameObject? m_PriceBoard;
     /// <summary>The waiter's "Table" zone; switched off once bought.</summary>
     public Collider? m_BuyTrigger;
     /// <summary>What the waiter bumps into once the table stands there.</summary>
@@ -127,8 +133,8 @@ public sealed partial class TableBehaviour : Behaviour, IFoodTable
             m_WatchedRewardedCount = Math.Max(0, watched);
         SetPriceTexts();
 
-        // A locked table keeps its locked view; only a table for sale shows its price.
-        if (manager?.ForceEnterIdleArcade != true && !m_Locked) ShowCanvas(true);
+        // The tap-to-buy board shows in the menu's restaurant view only (ReactToBistro): during the
+        // run it would float at the horizon, and in the restaurant the waiter pays at the table.
         bool newUi = UseNewRewardedUi;
         m_UiParent?.SetActive(!m_Locked && !newUi);
         m_UiParent2?.SetActive(!m_Locked && newUi);
@@ -149,7 +155,18 @@ public sealed partial class TableBehaviour : Behaviour, IFoodTable
         if (m_UnlockText != null) m_UnlockText.Text = "UNLOCK\nLEVEL " + m_LockLevel.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private void ShowCanvas(bool show) => m_Canvas?.GameObject.SetActive(show);
+    /// <summary>The main menu's restaurant view opens (true) or closes: a table for sale shows its tap-to-buy board while it is open.</summary>
+    public void ReactToBistro(bool active)
+    {
+        ShowCanvas(active && !m_Locked && !m_Bought);
+        if (active) UpdateUi();
+    }
+
+    private void ShowCanvas(bool show)
+    {
+        m_Canvas?.GameObject.SetActive(show);
+        m_PriceBoard?.SetActive(!show || m_Canvas == null);
+    }
 
     private float Arc
     {
@@ -168,6 +185,7 @@ public sealed partial class TableBehaviour : Behaviour, IFoodTable
         if (m_MoneyText != null) m_MoneyText.Text = text;
         if (m_MoneyText2 != null) m_MoneyText2.Text = text;
         if (m_LockMoneyText != null) m_LockMoneyText.Text = text;
+        if (m_ButtonText != null) m_ButtonText.Text = text;
     }
 
     private Vector3 PricePosition => m_MoneyText2 != null ? m_MoneyText2.Transform.Position : Transform.Position;

@@ -85,7 +85,11 @@ public sealed partial class MainMenuPanel
 
     public void LogoButtonClick() => GuiManager.Instance?.PaintOpenClick();
 
-    /// <summary>The restaurant view: its camera, the bistro face of the menu, customers turn to look, no fog.</summary>
+    /// <summary>
+    /// The restaurant view: its camera, the bistro face of the menu, customers turn to look, no fog.
+    /// The start area and the start prompt step aside, so a tap in the view reaches the tables'
+    /// buy boards instead of starting the run.
+    /// </summary>
     public void GoToBistro()
     {
         var gm = GameManager.Instance;
@@ -93,6 +97,7 @@ public sealed partial class MainMenuPanel
         CameraManager.Instance?.ChangeCamera((gm?.UseIdleArcade ?? false) ? IdleArcadeBistroCamera : BistroCamera);
         m_MainPanel?.SetActive(false);
         m_BistroPanel?.SetActive(true);
+        ShowStartPrompt(false);
         Analytics.Instance.SendBistroOpen();
         ReactToBistro(true);
         World.Render.Fog = false;
@@ -103,9 +108,25 @@ public sealed partial class MainMenuPanel
         CameraManager.Instance?.ChangeCamera(0);
         m_MainPanel?.SetActive(true);
         m_BistroPanel?.SetActive(false);
+        ShowStartPrompt(true);
         ReactToBistro(false);
         World.Render.Fog = true;
         AnimateMainButtons();
+    }
+
+    /// <summary>The restaurant view is up (the bistro face shows).</summary>
+    public bool InBistro => m_BistroPanel != null && m_BistroPanel.ActiveSelf;
+
+    private void ShowStartPrompt(bool shown)
+    {
+        StartArea?.GameObject.SetActive(shown);
+        if (shown)
+        {
+            AnimateStart();
+            return;
+        }
+        TapToStartText?.GameObject.SetActive(false);
+        HoldMoveContainer?.SetActive(false);
     }
 
     private static void ReactToBistro(bool active)
@@ -113,5 +134,6 @@ public sealed partial class MainMenuPanel
         var level = GameManager.Instance?.CurrentLevel;
         if (level == null) return;
         foreach (var customer in level.GetComponentsInChildren<CustomerBehaviour>(true)) customer.ReactToBistro(active);
+        foreach (var table in level.GetComponentsInChildren<TableBehaviour>(true)) table.ReactToBistro(active);
     }
 }

@@ -73,4 +73,29 @@ public sealed class PlatformEndTests
         f.Run(0.05f);
         Assert.Equal(0, end.index);
     }
+
+    [Fact]
+    public void In_idle_arcade_mode_the_boxes_are_put_away_so_they_hide_nothing_of_the_restaurant()
+    {
+        using var log = new LogCapture();
+        var f = new ObstacleFixture();
+        using var _ = f;
+        var manager = new GameObject(f.World, "GameManager").AddComponent<GameManager>();
+        f.Run(0.05f);
+        manager.UseIdleArcade = true;
+        var holder = new GameObject(f.World, "Holder");
+        var go = new GameObject(f.World, "PlatformEnd", holder.Transform);
+        go.AddComponent<BoxCollider>().Size = new Vector3(3f, 1f, 0.4f);
+        var end = go.AddComponent<PlatformEnd>();
+        var boxes = Enumerable.Range(0, 3).Select(i => Box(f.World, i)).ToArray();
+        end.m_EndPizzaBoxes = boxes;
+        f.Run(0.05f);
+        TestDough.Make(f.World, 1, null, end.Transform.Position);
+        f.Run(0.05f);
+
+        Assert.Equal(PlatformEnd.IdleArcadeOffset, holder.Transform.LocalPosition);
+        Assert.All(boxes, b => Assert.False(b.GameObject.ActiveInHierarchy));
+        Assert.Equal(0, end.index);
+        Assert.DoesNotContain(log.Warnings, w => w.Contains("has no boxes", StringComparison.Ordinal));
+    }
 }
