@@ -21,24 +21,51 @@ for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--warmup") warmup = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
     if (args[i] == "--objects") counts = new[] { int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture) };
     if (args[i] == "--scene" && args[i + 1] == "restaurant") counts = new[] { RestaurantView };
+    // --flush-every N: hand the 3D view to the driver every N opaque triangles (0: only after the view).
+    if (args[i] == "--flush-every") SceneRenderer.FlushEveryTriangles = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
 }
 // --level N (repeatable): the real game at level N instead of the demonstration scene, measured mid-run.
 var levelRuns = new List<int>();
 for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--level") levelRuns.Add(int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture));
 if (levelRuns.Count > 0) counts = Array.Empty<int>();
+// --whole: each --level is played from the start tap to its end instead of 600 frames mid-run;
+// --restaurant-ending: those levels end in the idle-arcade restaurant (a configuration that leaves it on).
+bool whole = args.Contains("--whole");
+bool idleArcade = args.Contains("--restaurant-ending");
 bool listBatches = args.Contains("--batches");
 // --shop: the game's shop screen (stand preview, tiles, interface) instead of the demonstration.
 bool shop = args.Contains("--shop");
 string? shots = null;
 for (int i = 0; i < args.Length - 1; i++) if (args[i] == "--shots") shots = args[i + 1];
 if (!DisplayCheck.HasDisplay()) { Console.Error.WriteLine(DisplayCheck.Message); return 2; }
+// --startup N [--app PATH]: launch the built app N times and time its first full frame.
+for (int i = 0; i < args.Length - 1; i++)
+{
+    if (args[i] != "--startup") continue;
+    int launches = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
+    int at = Array.IndexOf(args, "--app");
+    string app = at >= 0 && at + 1 < args.Length ? args[at + 1] : StartupBench.DefaultApp();
+    return StartupBench.Run(app, launches, Array.Empty<string>());
+}
+// --memory SECONDS [--app PATH] [--csv FILE]: the app's resident memory over an autoplayed session.
+for (int i = 0; i < args.Length - 1; i++)
+{
+    if (args[i] != "--memory") continue;
+    int seconds = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture);
+    int at = Array.IndexOf(args, "--app"), csvAt = Array.IndexOf(args, "--csv");
+    string app = at >= 0 && at + 1 < args.Length ? args[at + 1] : StartupBench.DefaultApp();
+    string csv = csvAt >= 0 && csvAt + 1 < args.Length ? args[csvAt + 1] : "memory.csv";
+    return MemoryBench.Run(app, seconds, csv, Array.Empty<string>());
+}
 
 string load0 = LoadAverage();
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(540, 960, "Doughway render benchmark");
 Raylib.SetTargetFPS(0);
 var results = new List<FrameStats>();
+// Processor time per frame over all threads, per scene: the app's, then its bare loop's.
+var cpuAll = new List<(double App, double Bare)>();
 using (var frame = new FrameRenderer(null))
 {
     if (shop)
@@ -82,6 +109,7 @@ using (var frame = new FrameRenderer(null))
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         cpu.Stop(frames);
         Console.WriteLine($"demo {n}: CPU per frame {cpu.ProcessMs:0.00} ms in all threads, {cpu.ThreadMs:0.00} ms on this one");
+        double appCpu = cpu.ProcessMs;
         Console.WriteLine($"demo {n}: median engine step {Median(stepMs):0.00} ms, drawing calls {Median(drawMs):0.00} ms, the rest (finishing the frame, presenting) {Median(times) - Median(stepMs) - Median(drawMs):0.00} ms");
         if (shots != null) SaveShot(Path.Combine(shots, n == RestaurantView ? "restaurant.png" : $"demo-{n}.png"));
         Console.WriteLine($"demo {n}: {frame.Scene.LastTriangles} triangles in {frame.Scene.LastBatches} calls");
@@ -109,20 +137,25 @@ using (var frame = new FrameRenderer(null))
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         cpu.Stop(frames);
         Console.WriteLine($"bare {n}: CPU per frame {cpu.ProcessMs:0.00} ms in all threads, {cpu.ThreadMs:0.00} ms on this one");
+        cpuAll.Add((appCpu, cpu.ProcessMs));
         results.Add(FrameStats.From(n == RestaurantView ? "bare Raylib-cs loop, same meshes (restaurant)" : $"bare Raylib-cs loop, same meshes ({n})", bare.Instances, bare.Batches, times, bytes));
         foreach (var root in world.Roots.ToArray()) world.DestroyImmediate(root);
     }
-    foreach (int level in levelRuns) results.Add(LevelRun(frame, level, frames, warmup, shots));
+    // The first whole level would otherwise also measure the game's code being compiled.
+    if (whole && levelRuns.Count > 0) LevelRun(frame, levelRuns[0], 60, 1200, null);
+    foreach (int level in levelRuns)
+        results.Add(whole ? WholeLevelRun.Run(frame, level, idleArcade, shots) : LevelRun(frame, level, frames, warmup, shots));
 }
 Raylib.CloseWindow();
 
 Console.WriteLine();
-Console.WriteLine($"{frames} frames after {warmup} warm-up frames, 540x960, no frame limiter; {Environment.ProcessorCount} cores, load average {load0} before, {LoadAverage()} after");
+Console.WriteLine($"{(whole ? "whole levels" : $"{frames} frames after {warmup} warm-up frames")}, 540x960, no frame limiter; {Environment.ProcessorCount} cores, load average {load0} before, {LoadAverage()} after");
 Console.WriteLine("| run | instances drawn | draw calls | median ms | p99 ms | mean ms | managed bytes / frame |");
 Console.WriteLine("|---|---|---|---|---|---|---|");
 foreach (var r in results) Console.WriteLine(r.Row());
 for (int i = 0; i + 1 < results.Count && levelRuns.Count == 0; i += 2)
-    Console.WriteLine($"{results[i].Name}: p99 {results[i].P99Ms / results[i + 1].P99Ms:0.00}x, median {results[i].MedianMs / results[i + 1].MedianMs:0.00}x the bare loop");
+    Console.WriteLine($"{results[i].Name}: p99 {results[i].P99Ms / results[i + 1].P99Ms:0.00}x, median {results[i].MedianMs / results[i + 1].MedianMs:0.00}x the bare loop"
+        + (i / 2 < cpuAll.Count ? $", processor time over all threads {cpuAll[i / 2].App:0.0} ms = {cpuAll[i / 2].App / cpuAll[i / 2].Bare:0.00}x the bare loop's {cpuAll[i / 2].Bare:0.0} ms" : ""));
 return 0;
 
 // The game at a level with the autoplay running it: the menu and the start (the warm-up frames), then the run.

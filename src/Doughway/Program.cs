@@ -34,17 +34,26 @@ if (options.LevelMap is int mapLevel) return DesignerTools.WriteLevelMap(mapLeve
 IRealClock? hostClock = options.Headless ? null : new SystemClock();
 var world = new World(session?.Seed ?? options.Seed, session?.Clock(hostClock) ?? hostClock);
 world.App.PersistentDataPath = dataDir;
-bool demo = options.Demo || !GameEntry.TryRegister(world, options);
-if (!demo && options.LevelFile != null) DesignerTools.WatchLevelFile(world, options.LevelFile, options.Level ?? 1);
-if (demo)
+// Builds the game (or the demonstration) in the world; the window does it on a thread of its own
+// while it opens and loads its fonts, so the first frame comes sooner.
+void Prepare()
 {
-    DemoScene.Register(world, options.DemoObjects);
-    world.Scenes.Load(DemoScene.Name);
+    bool demo = options.Demo || !GameEntry.TryRegister(world, options);
+    if (!demo && options.LevelFile != null) DesignerTools.WatchLevelFile(world, options.LevelFile, options.Level ?? 1);
+    if (demo)
+    {
+        DemoScene.Register(world, options.DemoObjects);
+        world.Scenes.Load(DemoScene.Name);
+    }
 }
 
-if (options.Headless) return HeadlessRunner.Run(world, options);
+if (options.Headless)
+{
+    Prepare();
+    return HeadlessRunner.Run(world, options);
+}
 
-var host = new DesktopHost(options, world);
+var host = new DesktopHost(options, world, Prepare);
 // Ctrl+C and a polite kill end the loop, so the game hears that it quits and saves.
 Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
 using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(

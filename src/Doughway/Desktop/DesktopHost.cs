@@ -18,10 +18,12 @@ public sealed partial class DesktopHost
     private bool m_Focused, m_EverFocused, m_Minimized;
     private int m_TargetFps = -1;
 
-    public DesktopHost(AppOptions options, World world)
+    /// <param name="prepare">Builds the game in the world; run on a start-up thread while the window opens.</param>
+    public DesktopHost(AppOptions options, World world, Action? prepare = null)
     {
         m_Options = options;
         m_World = world;
+        m_Prepare = prepare;
     }
 
     /// <summary>Asks the loop to end after the current frame (Ctrl+C, SIGTERM).</summary>
@@ -34,11 +36,19 @@ public sealed partial class DesktopHost
             Console.Error.WriteLine(DisplayCheck.Message);
             return 2;
         }
+        NativeHeap.Tune();
+        var (w, h) = m_Options.Window ?? (540, 960);
+        StartPreparing(Letterbox.Fit(w, h));
+        try { return OpenAndRun(w, h); }
+        finally { FinishPreparing(rethrow: false); }
+    }
+
+    private int OpenAndRun(int w, int h)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (m_Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        var (w, h) = m_Options.Window ?? (540, 960);
         Raylib.InitWindow(w, h, "Doughway");
         if (!Raylib.IsWindowReady())
         {
@@ -50,9 +60,9 @@ public sealed partial class DesktopHost
             if (m_Options.Window == null) FitToMonitor();
             Raylib.SetWindowMinSize(180, 320);
             Raylib.SetExitKey(KeyboardKey.Null);
-            StartWindowConveniences();
-            m_World.App.IsHeadless = false;
-            return Loop();
+            using var frames = new FrameRenderer(m_Options.FontPath);
+            using var sounds = new SoundBank(tryDevice: m_Options.ScreenshotPath == null || Environment.GetEnvironmentVariable("DOUGHWAY_AUDIO") == "1");
+            return Loop(frames, sounds);
         }
         finally
         {
@@ -76,11 +86,8 @@ public sealed partial class DesktopHost
         }
     }
 
-    private int Loop()
+    private int Loop(FrameRenderer frames, SoundBank sounds)
     {
-        using var frames = new FrameRenderer(m_Options.FontPath);
-        using var sounds = new SoundBank(tryDevice: m_Options.ScreenshotPath == null || Environment.GetEnvironmentVariable("DOUGHWAY_AUDIO") == "1");
-        SoundBank.PublishLengths(m_World.Audio);
         bool shooting = m_Options.ScreenshotPath != null;
         int frame = 0;
         int result = 0;
@@ -93,6 +100,7 @@ public sealed partial class DesktopHost
         while (!m_QuitRequested)
         {
             if (Raylib.WindowShouldClose()) break;
+            if (StillPreparing(frames)) continue;
             ApplyFrameRate(shooting);
             ApplyRequestedResolution();
             // Screenshots step a fixed 1/60 s so the picture does not depend on the machine's speed.
@@ -133,6 +141,7 @@ public sealed partial class DesktopHost
                 m_QuitRequested = true;
             }
             Raylib.EndDrawing();
+            if (!m_FirstFullFrame) NoteFirstFullFrame(frames, frame);
         }
         // The game stores its pause time on quit: tell it before anything closes.
         m_World.App.RaiseQuit();

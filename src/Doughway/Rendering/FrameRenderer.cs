@@ -68,6 +68,7 @@ public sealed class FrameRenderer : IDisposable
         Previews.DrawLoose(Painter);
         Meshes.EndFrame();
         Textures.EndFrame();
+        Fonts.EndFrame();
     }
 
     /// <summary>

@@ -92,8 +92,9 @@ public sealed class SceneRenderer : IDisposable
         {
             var b = m_Opaque[i];
             b.Draw(Use(b.Key.Shader));
+            if (FlushEveryTriangles <= 0 || only != null) continue;
             queued += b.Count * b.Mesh.IndexCount / 3;
-            if (only == null && queued >= FlushEveryTriangles) { GlFlush.Now(); queued = 0; }
+            if (queued >= FlushEveryTriangles) { GlFlush.Now(); queued = 0; }
         }
         Rlgl.DisableDepthMask();
         SortFarToNear(m_Transparent);
@@ -111,8 +112,14 @@ public sealed class SceneRenderer : IDisposable
         LastTriangles = tris;
     }
 
-    /// <summary>Opaque triangles queued in the main view before they are flushed to the driver.</summary>
-    public const int FlushEveryTriangles = 6000;
+    /// <summary>Opaque triangles of the main view queued before a flush to the driver; 0 flushes only after the view (the render benchmark compares).</summary>
+    public static int FlushEveryTriangles { get; set; } = DefaultFlushEveryTriangles;
+
+    /// <summary>
+    /// Under software GL, flushing every 6,000 triangles cut the median frame by about a quarter and
+    /// kept the p99 under 16.7 ms at 1,000 objects, for the same processor time over all threads.
+    /// </summary>
+    public const int DefaultFlushEveryTriangles = 6000;
 
     /// <summary>Objects larger than this (bounding radius, world units) have their fog worked out per pixel: their corners lie at very different distances.</summary>
     public const float PixelFogRadius = 3f;

@@ -10,7 +10,7 @@ namespace Doughway.App;
 
 /// <summary>
 /// The interface font: one TTF file (from --font, the system's font configuration, or the
-/// usual font folders) loaded at three pixel sizes with smooth filtering and the characters
+/// usual font folders) at three pixel sizes (the largest loaded on first use) with smooth filtering and the characters
 /// the game's texts use. Text is measured and drawn glyph by glyph at the nearest larger size,
 /// so nothing is allocated per frame and text stays crisp when the canvas is scaled down.
 /// Outlines come from grown copies of each atlas (made on first use of a thickness), so an
@@ -33,28 +33,54 @@ public sealed class FontSet : IDisposable
     private readonly bool m_Loaded;
     private readonly byte[]?[] m_AtlasAlpha;
     private readonly GlyphOutline?[] m_Outlines;
-    private readonly Dictionary<int, Texture2D> m_Grown = new();
+    private readonly Dictionary<int, (Texture2D Texture, long LastFrame)> m_Grown = new();
+    private readonly List<int> m_Unused = new();
+    private long m_Frame, m_GrownBytes;
     private bool m_GrownFullLogged;
+
+    /// <summary>
+    /// Texture memory the grown atlases may take together (world boards seen at many sizes make many
+    /// thicknesses); beyond it, those not drawn for <see cref="GrownIdleFrames"/> frames are let go
+    /// and made again if they come back.
+    /// </summary>
+    public const long GrownBudgetBytes = 24L << 20;
+    public const int GrownIdleFrames = 120;
+    private byte[] m_Scratch = Array.Empty<byte>();
+    // Which sizes are loaded; the larger ones load on first use, from this file with these characters.
+    private readonly bool[] m_Ready;
+    private readonly bool[] m_Failed;
+    private readonly string? m_Path;
+    private readonly int[] m_Codepoints;
+
+    /// <summary>Sizes loaded with the font; the larger ones load on first use (a big window, a big title).</summary>
+    public const int EagerSizes = 2;
 
     public string Source { get; }
     public bool IsFallback => !m_Loaded;
 
-    private FontSet(string source, Font[] fonts, bool loaded, byte[]?[]? atlasAlpha = null)
+    private FontSet(string source, Font[] fonts, bool loaded, int ready, int[] codepoints, byte[]?[]? atlasAlpha = null)
     {
         Source = source;
         m_Fonts = fonts;
         m_Loaded = loaded;
+        m_Path = loaded ? source : null;
+        m_Codepoints = codepoints;
         m_AtlasAlpha = atlasAlpha ?? new byte[]?[fonts.Length];
         m_Outlines = new GlyphOutline?[fonts.Length];
         m_Index = new Dictionary<int, int>[fonts.Length];
+        m_Ready = new bool[fonts.Length];
+        m_Failed = new bool[fonts.Length];
         for (int f = 0; f < fonts.Length; f++)
         {
             m_Index[f] = new Dictionary<int, int>();
-            unsafe
-            {
-                for (int g = 0; g < fonts[f].GlyphCount; g++) m_Index[f][fonts[f].Glyphs[g].Value] = g;
-            }
+            if (f < ready) MarkReady(f);
         }
+    }
+
+    private unsafe void MarkReady(int f)
+    {
+        for (int g = 0; g < m_Fonts[f].GlyphCount; g++) m_Index[f][m_Fonts[f].Glyphs[g].Value] = g;
+        m_Ready[f] = true;
     }
 
     /// <summary>Finds and loads the font; only the library's small built-in font when nothing else works (logged).</summary>
@@ -65,32 +91,57 @@ public sealed class FontSet : IDisposable
         {
             var fonts = new Font[Sizes.Length];
             bool ok = true;
-            for (int i = 0; i < Sizes.Length && ok; i++)
-            {
-                fonts[i] = Raylib.LoadFontEx(path, Sizes[i], codepoints, codepoints.Length);
-                ok = Raylib.IsFontValid(fonts[i]) && fonts[i].GlyphCount > 0 && fonts[i].Texture.Id != Raylib.GetFontDefault().Texture.Id;
-            }
+            for (int i = 0; i < EagerSizes && ok; i++) ok = TryLoadOne(path, i, codepoints, out fonts[i]);
             if (!ok)
             {
                 Log.Warning($"Font '{path}' could not be loaded; trying the next one.");
-                for (int i = 0; i < Sizes.Length; i++) if (fonts[i].Texture.Id != 0 && fonts[i].Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(fonts[i]);
+                for (int i = 0; i < EagerSizes; i++) if (fonts[i].Texture.Id != 0 && fonts[i].Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(fonts[i]);
                 continue;
             }
             var alpha = new byte[]?[fonts.Length];
-            for (int i = 0; i < fonts.Length; i++)
-            {
-                alpha[i] = Repack(ref fonts[i], Paddings[i]);
-                var tex = fonts[i].Texture;
-                Raylib.GenTextureMipmaps(ref tex);
-                Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-                fonts[i].Texture = tex;
-            }
+            for (int i = 0; i < EagerSizes; i++) alpha[i] = Prepare(ref fonts[i], i);
             Log.Info($"Interface font: {path}");
-            return new FontSet(path, fonts, true, alpha);
+            return new FontSet(path, fonts, true, EagerSizes, codepoints, alpha);
         }
         Log.Warning("No TTF font found (tried --font, fc-match and the font folders); using the small built-in font. Install a font package such as fonts-dejavu-core.");
         var d = Raylib.GetFontDefault();
-        return new FontSet("built-in", new[] { d, d, d }, false);
+        return new FontSet("built-in", new[] { d, d, d }, false, Sizes.Length, codepoints);
+    }
+
+    private static bool TryLoadOne(string path, int size, int[] codepoints, out Font font)
+    {
+        font = Raylib.LoadFontEx(path, Sizes[size], codepoints, codepoints.Length);
+        return Raylib.IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
+    }
+
+    // Room around the glyphs for outlines, smooth minification; the atlas's alpha plane comes back.
+    private static byte[]? Prepare(ref Font font, int size)
+    {
+        var alpha = Repack(ref font, Paddings[size]);
+        if (alpha != null) return alpha;
+        var tex = font.Texture;
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        font.Texture = tex;
+        return null;
+    }
+
+    /// <summary>Loads a larger size on its first use; false (logged once) where it cannot be.</summary>
+    private bool TryLoadSize(int size)
+    {
+        if (m_Ready[size]) return true;
+        if (m_Failed[size] || m_Path == null) return false;
+        if (!TryLoadOne(m_Path, size, m_Codepoints, out var font))
+        {
+            m_Failed[size] = true;
+            if (font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+            Log.Warning($"The {Sizes[size]}-pixel size of font '{m_Path}' could not be loaded; the next smaller size is drawn larger.");
+            return false;
+        }
+        m_AtlasAlpha[size] = Prepare(ref font, size);
+        m_Fonts[size] = font;
+        MarkReady(size);
+        return true;
     }
 
     private static int[] Codepoints()
@@ -187,7 +238,7 @@ public sealed class FontSet : IDisposable
         var alpha = new byte[atlas.Width * atlas.Height];
         for (int i = 0; i < alpha.Length; i++) alpha[i] = colors[i].A;
         Raylib.UnloadImageColors(colors);
-        var tex = Raylib.LoadTextureFromImage(atlas);
+        var tex = AlphaTexture.Load(alpha, atlas.Width, atlas.Height);
         Raylib.UnloadImage(atlas);
         Raylib.UnloadTexture(font.Texture);
         Raylib.MemFree(font.Recs);
@@ -213,7 +264,13 @@ public sealed class FontSet : IDisposable
         if (r > padding - 3) return false;
         margin = MathF.Min(padding, MathF.Ceiling(r + 2f));
         int key = fi * 10000 + steps;
-        if (m_Grown.TryGetValue(key, out texture)) return true;
+        if (m_Grown.TryGetValue(key, out var kept))
+        {
+            texture = kept.Texture;
+            m_Grown[key] = (texture, m_Frame);
+            return true;
+        }
+        LetIdleGrownGo();
         if (m_Grown.Count >= MaxGrownAtlases)
         {
             if (!m_GrownFullLogged) Log.Warning($"More than {MaxGrownAtlases} outline thicknesses in use; further ones are drawn from copies.");
@@ -222,23 +279,60 @@ public sealed class FontSet : IDisposable
         }
         var tex = m_Fonts[fi].Texture;
         var outline = m_Outlines[fi] ??= new GlyphOutline(alpha, tex.Width, tex.Height);
-        var grown = new byte[alpha.Length];
-        outline.Grow(r, grown);
-        var data = (byte*)Raylib.MemAlloc((uint)(grown.Length * 2));
-        for (int i = 0; i < grown.Length; i++) { data[i * 2] = 255; data[i * 2 + 1] = grown[i]; }
-        var image = new Image { Data = data, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-        texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        m_Grown[key] = texture;
+        // One scratch plane for every grown atlas: it is uploaded at once and not kept.
+        if (m_Scratch.Length < alpha.Length) m_Scratch = new byte[alpha.Length];
+        outline.Grow(r, m_Scratch);
+        texture = AlphaTexture.Load(m_Scratch, tex.Width, tex.Height);
+        m_Grown[key] = (texture, m_Frame);
+        m_GrownBytes += TextureBytes(tex.Width, tex.Height);
         return true;
+    }
+
+    /// <summary>Counts frames, for letting grown atlases that are no longer drawn go. Call once a frame.</summary>
+    public void EndFrame() => m_Frame++;
+
+    // One byte a pixel and a third more for the smaller levels.
+    private static long TextureBytes(int width, int height) => (long)width * height * 4 / 3;
+
+    // Over the budget, the grown atlases idle longest go first; none drawn in the last frames (their
+    // texture may still be queued in this frame's batch).
+    private void LetIdleGrownGo()
+    {
+        if (m_GrownBytes < GrownBudgetBytes) return;
+        m_Unused.Clear();
+        foreach (var (key, kept) in m_Grown) if (kept.LastFrame < m_Frame - GrownIdleFrames) m_Unused.Add(key);
+        m_Unused.Sort((a, b) => m_Grown[a].LastFrame.CompareTo(m_Grown[b].LastFrame));
+        foreach (int key in m_Unused)
+        {
+            if (m_GrownBytes < GrownBudgetBytes) break;
+            var t = m_Grown[key].Texture;
+            m_GrownBytes -= TextureBytes(t.Width, t.Height);
+            Raylib.UnloadTexture(t);
+            m_Grown.Remove(key);
+        }
+    }
+
+    /// <summary>
+    /// Works out the distance fields the outlines of the smaller sizes are grown from, one size a
+    /// call, ahead of their first use (the start-up does it while it waits for the game).
+    /// </summary>
+    public void PrepareOutlines()
+    {
+        for (int fi = 0; fi < m_Fonts.Length - 1; fi++)
+        {
+            if (!m_Ready[fi] || m_Outlines[fi] != null || m_AtlasAlpha[fi] is not { } alpha) continue;
+            m_Outlines[fi] = new GlyphOutline(alpha, m_Fonts[fi].Texture.Width, m_Fonts[fi].Texture.Height);
+            return;
+        }
     }
 
     private int Pick(float pixelSize)
     {
-        for (int i = 0; i < Sizes.Length; i++) if (Sizes[i] >= pixelSize * 0.9f) return i;
-        return Sizes.Length - 1;
+        int i = 0;
+        while (i < Sizes.Length - 1 && Sizes[i] < pixelSize * 0.9f) i++;
+        // A size not loaded yet loads now; one that cannot be gives way to the next smaller.
+        while (i > 0 && !TryLoadSize(i)) i--;
+        return i;
     }
 
     private unsafe float Advance(int fi, int cp, float scale)
@@ -372,9 +466,9 @@ public sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in m_Grown.Values) Raylib.UnloadTexture(t);
+        foreach (var t in m_Grown.Values) Raylib.UnloadTexture(t.Texture);
         m_Grown.Clear();
         if (!m_Loaded) return;
-        foreach (var f in m_Fonts) Raylib.UnloadFont(f);
+        for (int f = 0; f < m_Fonts.Length; f++) if (m_Ready[f]) Raylib.UnloadFont(m_Fonts[f]);
     }
 }

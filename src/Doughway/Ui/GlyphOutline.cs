@@ -47,18 +47,19 @@ public sealed class GlyphOutline
         // Columns first by two scans (the distance to the nearest solid pixel above or below),
         // then rows by the lower envelope of parabolas (Felzenszwalb and Huttenlocher).
         const double Far = 1e20;
-        var column = new double[w * h];
+        // Squared whole-pixel distances up to (2 × 4096)² are exact in a float.
+        var column = new float[w * h];
         for (int x = 0; x < w; x++)
         {
             double run = Far;
-            for (int y = 0; y < h; y++) { run = alpha[y * w + x] >= 128 ? 0 : run + 1; column[y * w + x] = run; }
+            for (int y = 0; y < h; y++) { run = alpha[y * w + x] >= 128 ? 0 : run + 1; column[y * w + x] = (float)run; }
             run = Far;
             for (int y = h - 1; y >= 0; y--)
             {
                 run = alpha[y * w + x] >= 128 ? 0 : run + 1;
                 int i = y * w + x;
                 double best = Math.Min(run, column[i]);
-                column[i] = best >= 1e19 ? Far : best * best;
+                column[i] = best >= 1e19 ? (float)Far : (float)(best * best);
             }
         }
         var result = new float[w * h];

@@ -81,6 +81,7 @@ public sealed class UiRenderer
             center = m_SquashCenter + (center - m_SquashCenter) * PressedScale;
             size *= PressedScale;
         }
+        if (OutsideWindow(center, size)) return;
         SetClip(rect);
         float rot = rect.CanvasRotation;
         bool rotated = MathF.Abs(rot) > 0.05f;
@@ -101,6 +102,22 @@ public sealed class UiRenderer
         if (rotated) { Rlgl.DrawRenderBatchActive(); Rlgl.PopMatrix(); }
         LastElements++;
     }
+
+    /// <summary>
+    /// True when an element lies wholly outside the window (world boards beside or behind the view,
+    /// the score tower's upper floors): nothing of it would show, so it is not sent to the driver.
+    /// The margin covers text wider than its box, outlines, shadows and any rotation.
+    /// </summary>
+    private bool OutsideWindow(Vector2 center, Vector2 size)
+    {
+        var c = m_Ui.Point(center);
+        float reach = (size.X + size.Y) * m_Ui.Scale + OffWindowMargin;
+        var box = m_Ui.Box;
+        return c.X + reach < 0 || c.Y + reach < 0 || c.X - reach > box.WindowW || c.Y - reach > box.WindowH;
+    }
+
+    /// <summary>Window pixels beyond an element's reach that still count as on screen.</summary>
+    public const float OffWindowMargin = 64f;
 
     private void TrackSquash(UiRect rect)
     {
