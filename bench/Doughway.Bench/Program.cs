@@ -1,6 +1,6 @@
 using Doughway.Bench;
 
-// dotnet run -c Release --project bench/Doughway.Bench -- engine|ui|level [--frames N] [--warmup N] [--all-cores] [--input-source] [--levels N] [--warm-levels N] [--no-warm] [--alloc-types]
+// dotnet run -c Release --project bench/Doughway.Bench -- engine|ui|level [--frames N] [--warmup N] [--all-cores] [--input-source] [--levels N] [--warm-levels N] [--no-warm] [--alloc-types] [--phases] [--shipped]
 var mode = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "engine";
 int frames = Option(args, "--frames", 5000);
 int warmup = Option(args, "--warmup", 1500);
@@ -16,7 +16,7 @@ switch (mode)
     case "level":
     {
         int levels = Option(args, "--levels", 10);
-        return LevelBenchmark.Run(levels, args.Contains("--no-warm") ? 0 : Option(args, "--warm-levels", 30), args.Contains("--alloc-types"));
+        return LevelBenchmark.Run(levels, args.Contains("--no-warm") ? 0 : Option(args, "--warm-levels", 30), args.Contains("--alloc-types"), args.Contains("--phases"), args.Contains("--shipped"));
     }
     default:
         Console.Error.WriteLine($"Unknown benchmark '{mode}'. Known: engine, ui, level.");

@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Doughway.RenderBench;
 
 /// <summary>
-/// The comparison loop: the same meshes, the same lit shader and the same instanced calls as
-/// the app, straight on Raylib-cs — no world, no culling, no interface; the instance data is
+/// The comparison loop: the same meshes (with their pressed shapes and textures), the same lit
+/// shader variants and the same instanced calls as the app, straight on Raylib-cs — no world, no culling, no interface; the instance data is
 /// moved with a little arithmetic each frame and uploaded like the app does.
 /// </summary>
 public sealed class BareLoop : IDisposable
@@ -16,6 +16,8 @@ public sealed class BareLoop : IDisposable
     private sealed class Group
     {
         public GpuMesh Mesh = null!;
+        public GpuMesh? Morph;
+        public uint Texture;
         public float[] Data = Array.Empty<float>();
         public Vector3[] Home = Array.Empty<Vector3>();
         public uint Vao, Vbo;
@@ -35,7 +37,7 @@ public sealed class BareLoop : IDisposable
         foreach (var list in new[] { scene.LastOpaque, scene.LastTransparent })
             foreach (var b in list)
             {
-                var g = new Group { Mesh = b.Mesh, Count = b.Count, Data = b.InstanceData.ToArray(), Home = new Vector3[b.Count], Transparent = b.Key.Transparent, Unlit = b.Key.Unlit, Shader = scene.ShaderFor(b.Key) };
+                var g = new Group { Mesh = b.Mesh, Morph = b.Morph, Texture = b.Key.TextureId, Count = b.Count, Data = b.DrawnData.ToArray(), Home = new Vector3[b.Count], Transparent = b.Key.Transparent, Unlit = b.Key.Unlit, Shader = scene.ShaderFor(b.Key) };
                 for (int i = 0; i < g.Count; i++) g.Home[i] = new Vector3(g.Data[i * Floats + InstanceBatch.TranslationX], g.Data[i * Floats + InstanceBatch.TranslationY], g.Data[i * Floats + InstanceBatch.TranslationZ]);
                 Rlgl.DisableVertexArray();
                 fixed (float* p = g.Data) g.Vbo = Rlgl.LoadVertexBuffer(p, g.Data.Length * sizeof(float), true);
@@ -46,6 +48,12 @@ public sealed class BareLoop : IDisposable
                 Attr(LitShader.AttrUv, 2, GlFloat, false, GpuMesh.Stride, 12);
                 Attr(LitShader.AttrNormal, 3, GlFloat, false, GpuMesh.Stride, 20);
                 Attr(LitShader.AttrColor, 4, GlUnsignedByte, true, GpuMesh.Stride, 32);
+                if (g.Morph != null)
+                {
+                    Rlgl.EnableVertexBuffer(g.Morph.VertexBuffer);
+                    Attr(LitShader.AttrMorphPosition, 3, GlFloat, false, GpuMesh.Stride, 0);
+                    Attr(LitShader.AttrMorphNormal, 3, GlFloat, false, GpuMesh.Stride, 20);
+                }
                 Rlgl.EnableVertexBuffer(g.Vbo);
                 for (uint a = 0; a < InstanceBatch.InstanceAttributes; a++)
                 {
@@ -67,7 +75,7 @@ public sealed class BareLoop : IDisposable
         Rlgl.EnableVertexAttribute(index);
     }
 
-    public unsafe void Draw(in FrameLook look, (int X, int Y, int W, int H) viewport, (int W, int H) target, float time)
+    public unsafe void Draw(in FrameLook look, (int X, int Y, int W, int H) viewport, (int W, int H) target, float time, bool move = true)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.W, viewport.H);
@@ -86,9 +94,10 @@ public sealed class BareLoop : IDisposable
                 if (m_FrameSet.Add(g.Shader)) g.Shader.SetFrame(look);
                 bound = g.Shader;
             }
-            g.Shader.SetBatch(false, g.Unlit, 0);
+            g.Shader.SetBatch(g.Morph != null, g.Unlit, g.Texture);
             // Move every instance a little, as the app's tweens do, so the upload is the same work.
-            for (int i = 0; i < g.Count; i++) g.Data[i * Floats + InstanceBatch.TranslationY] = g.Home[i].Y + 0.05f * MathF.Sin(time * 2f + i);
+            // Still (for the comparison picture): exactly where the app drew them.
+            for (int i = 0; i < g.Count; i++) g.Data[i * Floats + InstanceBatch.TranslationY] = g.Home[i].Y + (move ? 0.05f * MathF.Sin(time * 2f + i) : 0f);
             Rlgl.EnableVertexArray(g.Vao);
             fixed (float* p = g.Data) Rlgl.UpdateVertexBuffer(g.Vbo, p, g.Count * Floats * 4, 0);
             Rlgl.DrawVertexArrayElementsInstanced(0, g.Mesh.IndexCount, null, g.Count);

@@ -27,23 +27,25 @@ public static class LevelBenchmark
     /// and a run hundreds of times faster than real time gets there only after some 20 to 30
     /// levels (about 7 s of wall time).
     /// </summary>
-    public static int Run(int levels, int warmLevels, bool allocationTypes = false)
+    public static int Run(int levels, int warmLevels, bool allocationTypes = false, bool phases = false, bool shipped = false)
     {
         using var sampler = allocationTypes ? new AllocationSampler() : null;
         int result = 0;
-        foreach (bool idleArcade in new[] { false, true })
+        foreach (bool idleArcade in shipped ? new[] { true } : new[] { false, true })
         {
-            Console.WriteLine(idleArcade ? "--- idle-arcade restaurant ---" : "--- customer line ---");
+            Console.WriteLine(shipped ? "--- the shipped configuration (idle-arcade restaurant) ---" : idleArcade ? "--- idle-arcade restaurant ---" : "--- customer line ---");
             if (warmLevels > 0)
             {
-                var warm = Play(warmLevels, print: false, idleArcade);
+                var warm = Play(warmLevels, print: false, Config(idleArcade, shipped), null);
                 var first = Total(warm.Take(Math.Min(levels, warm.Count)).ToList());
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"warm-up: {warmLevels} levels first; its first {Math.Min(levels, warm.Count)} (code still being compiled) ran at {first.SpeedUp:0} x real time, {first.MicrosPerFrame:0.0} us/frame"));
             }
             sampler?.Start();
-            var rows = Play(levels, print: true, idleArcade);
+            var profile = phases ? new PhaseProfile() : null;
+            var rows = Play(levels, print: true, Config(idleArcade, shipped), profile);
             sampler?.Stop();
+            profile?.Print(levels);
             if (rows.Count != levels) result = 2;
         }
         sampler?.Print(25);
@@ -53,16 +55,20 @@ public static class LevelBenchmark
     private static LevelRow Total(List<LevelRow> rows)
         => new(0, "", rows.Sum(r => r.Frames), rows.Sum(r => r.Seconds), rows.Sum(r => r.Bytes));
 
-    private static List<LevelRow> Play(int levels, bool print, bool idleArcade)
+    private static Func<IRemoteConfigService?> Config(bool idleArcade, bool shipped)
+        => () => shipped ? ReadConfiguration.Shipped() : idleArcade ? new ReadConfiguration() : null;
+
+    private static List<LevelRow> Play(int levels, bool print, Func<IRemoteConfigService?> config, PhaseProfile? profile)
     {
         var store = new MemoryStore();
         store.SetInt(Registry.CurrentLevelKey, 1);
         store.SetInt(Registry.LastOpenedCustomerIndexKey, 0);
         var world = new World(11, new ManualRealClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local))) { Store = store };
-        GameApp.Create(world, new GameServices { RemoteConfig = idleArcade ? new ReadConfiguration() : null });
+        GameApp.Create(world, new GameServices { RemoteConfig = config() });
         // Level n is the n-th level file, the replay levels beyond the first 45 too.
         if (GameManager.Instance is { } manager) EveryLevelPlayable.UpTo(manager, levels);
         AutoplayDriver.Attach(world);
+        if (profile != null) profile.World = world;
 
         var rows = new List<LevelRow>(levels);
         int lastFrame = world.Time.FrameCount;
@@ -81,13 +87,27 @@ public static class LevelBenchmark
             lastTicks = Stopwatch.GetTimestamp();
         }
 
-        AutoplayRunner.PlayLevels(world, levels, _ => { }, LevelDone);
+        // The game's start-up (the start-up and game scenes, the first level) runs in level 1's first
+        // frames, once a session: counted in level 1's row, and shown apart.
+        long startBytes = lastBytes;
+        int startFrames = -1;
+        long startUpBytes = 0;
+        void AfterStep()
+        {
+            profile?.AfterStep();
+            if (startFrames >= 0 || GameManager.Instance?.GameState != GameState.MainMenu) return;
+            startFrames = world.Time.FrameCount - lastFrame;
+            startUpBytes = GC.GetAllocatedBytesForCurrentThread() - startBytes;
+        }
+
+        AutoplayRunner.PlayLevels(world, levels, _ => { }, LevelDone,
+            beforeStep: profile == null ? null : profile.BeforeStep, afterStep: AfterStep);
         int collections = GC.CollectionCount(0) - gen0;
-        if (print) Print(rows, collections);
+        if (print) Print(rows, collections, startFrames, startUpBytes);
         return rows;
     }
 
-    private static void Print(List<LevelRow> rows, int collections)
+    private static void Print(List<LevelRow> rows, int collections, int startFrames, long startUpBytes)
     {
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine($"Whole-level benchmark: autoplay, 1/60 s per frame, .NET {Environment.Version}, {Environment.ProcessorCount} cores");
@@ -98,6 +118,9 @@ public static class LevelBenchmark
         int frames = total.Frames;
         double seconds = total.Seconds;
         Console.WriteLine(string.Create(inv, $"total  {rows.Count,2} lvls {frames,7} {seconds * 1000,9:0.0} {total.SpeedUp,8:0} {total.MicrosPerFrame,10:0.0} {total.BytesPerFrame,13:0}   ({collections} gen-0 collections)"));
+        if (startFrames > 0)
+            Console.WriteLine(string.Create(inv,
+                $"game start-up (its first {startFrames} frames, before the first main menu): {startUpBytes / 1048576.0:0.0} MB; the levels without it: {(total.Bytes - startUpBytes) / (double)Math.Max(1, frames - startFrames):0} bytes/frame"));
         bool ok = total.SpeedUp >= TargetSpeedUp && total.BytesPerFrame < TargetBytesPerFrame;
         Console.WriteLine(ok
             ? $"target met: at least {TargetSpeedUp:0} x real time and under {TargetBytesPerFrame:0} bytes per frame"

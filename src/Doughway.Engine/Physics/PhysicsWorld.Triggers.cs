@@ -173,12 +173,17 @@ public sealed partial class PhysicsWorld
         var entries = m_Entries;
         int live = m_LiveCount;
         long step = StepCount;
+        // Past the last changed entry an unchanged one has only unchanged partners left: nothing to test.
+        int lastChanged = -1;
+        for (int i = 0; i < live; i++)
+            if (entries[i].Changed) lastChanged = i;
         for (int i = 0; i < live; i++)
         {
             ref var a = ref entries[i];
             float maxZ = a.Max.Z;
             bool aChanged = a.Changed;
-            for (int j = i + 1; j < live; j++)
+            int end = aChanged ? live : lastChanged + 1;
+            for (int j = i + 1; j < end; j++)
             {
                 ref var b = ref entries[j];
                 if (b.Min.Z > maxZ) break;

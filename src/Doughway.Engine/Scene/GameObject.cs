@@ -4,6 +4,8 @@ namespace Doughway.Engine;
 public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> m_Components = new();
+    // Canvases among the components (destroyed ones until they leave): none means GetComponent<Canvas> is null.
+    internal int m_CanvasComponents;
     private bool m_ActiveSelf = true;
     internal bool m_Live;
     internal bool m_DestroyQueued;
@@ -62,6 +64,7 @@ public sealed class GameObject : EngineObject
         if (component is Transform) throw new InvalidOperationException("An object has exactly one transform.");
         component.Attach(this);
         m_Components.Add(component);
+        if (component is Canvas) m_CanvasComponents++;
         UiSystem.OnComponentChanged(component);
         if (component is Behaviour b) World.OnBehaviourAdded(b);
         else World.OnComponentAdded(component);
@@ -160,7 +163,10 @@ public sealed class GameObject : EngineObject
         }
     }
 
-    internal void RemoveComponent(Component c) => m_Components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        if (m_Components.Remove(c) && c is Canvas) m_CanvasComponents--;
+    }
     internal void MarkDestroyed() => m_Destroyed = true;
 
     public override string ToString() => Name;

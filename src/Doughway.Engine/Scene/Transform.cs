@@ -30,9 +30,42 @@ public sealed class Transform : Component
     public Transform GetChild(int index) => m_Children[index];
     public Transform Root => m_Parent == null ? this : m_Parent.Root;
 
-    public Vector3 LocalPosition { get => m_LocalPosition; set { m_LocalPosition = value; MarkDirty(); } }
-    public Quaternion LocalRotation { get => m_LocalRotation; set { m_LocalRotation = Quaternion.Normalize(value); MarkDirty(); if (m_LaidOutIn != null) UiSystem.OnUiTransformChanged(this); } }
-    public Vector3 LocalScale { get => m_LocalScale; set { m_LocalScale = value; MarkDirty(); if (m_LaidOutIn != null) UiSystem.OnUiTransformChanged(this); } }
+    // Setting the value a transform already has changes nothing: its children, colliders and canvas are not told.
+    public Vector3 LocalPosition
+    {
+        get => m_LocalPosition;
+        set
+        {
+            if (value == m_LocalPosition) return;
+            m_LocalPosition = value;
+            MarkDirty();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => m_LocalRotation;
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            if (q == m_LocalRotation) return;
+            m_LocalRotation = q;
+            MarkDirty();
+            if (m_LaidOutIn != null) UiSystem.OnUiTransformChanged(this);
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => m_LocalScale;
+        set
+        {
+            if (value == m_LocalScale) return;
+            m_LocalScale = value;
+            MarkDirty();
+            if (m_LaidOutIn != null) UiSystem.OnUiTransformChanged(this);
+        }
+    }
     public Vector3 LocalEulerAngles { get => m_LocalRotation.ToEuler(); set => LocalRotation = Vec.Euler(value); }
 
     public Matrix4x4 LocalToWorld { get { if (m_Dirty) Recompute(); return m_World; } }
@@ -102,7 +135,7 @@ public sealed class Transform : Component
         Vector3 pos = Position; Quaternion rot = Rotation; Vector3 scale = LossyScale;
         bool wasActive = GameObject.ActiveInHierarchy;
         UiSystem.OnTreeChanged(this);
-        m_Parent?.m_Children.Remove(this);
+        m_Parent?.RemoveChild(this);
         m_Parent = parent;
         GameObject.World.m_ActivityVersion++;
         parent?.m_Children.Add(this);
@@ -122,13 +155,13 @@ public sealed class Transform : Component
 
     private static float Div(float a, float b) => MathF.Abs(b) < Mathf.Epsilon ? a : a / b;
 
-    public int GetSiblingIndex() => m_Parent?.m_Children.IndexOf(this) ?? 0;
+    public int GetSiblingIndex() => m_Parent?.ChildIndex(this) ?? 0;
 
     public void SetSiblingIndex(int index)
     {
         if (m_Parent == null) return;
         UiSystem.OnTreeChanged(this);
-        m_Parent.m_Children.Remove(this);
+        m_Parent.RemoveChild(this);
         m_Parent.m_Children.Insert(Mathf.Clamp(index, 0, m_Parent.m_Children.Count), this);
     }
 
@@ -167,10 +200,25 @@ public sealed class Transform : Component
         return false;
     }
 
+    // Children are found by reference: two destroyed objects compare equal as engine objects, so a
+    // search by equality could take out a destroyed sibling instead. From the end, where new children are.
+    private int ChildIndex(Transform child)
+    {
+        for (int i = m_Children.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(m_Children[i], child)) return i;
+        return -1;
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        int i = ChildIndex(child);
+        if (i >= 0) m_Children.RemoveAt(i);
+    }
+
     internal void DetachFromParent()
     {
         UiSystem.OnTreeChanged(this);
-        m_Parent?.m_Children.Remove(this);
+        m_Parent?.RemoveChild(this);
         m_Parent = null;
         GameObject.World.m_HierarchyVersion++;
         GameObject.World.m_ActivityVersion++;

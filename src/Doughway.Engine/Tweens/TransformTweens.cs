@@ -9,28 +9,28 @@ namespace Doughway.Engine;
 public static partial class TransformTweens
 {
     public static Tweener<Vector3> DOMove(this Transform t, Vector3 end, float duration)
-        => Tw(t).To(() => t.Position, v => t.Position = v, end, duration).SetTarget(t);
+        => Tw(t).To(t, static o => ((Transform)o).Position, static (o, v) => ((Transform)o).Position = v, end, duration, Vector3Plugin.Instance).SetTarget(t);
 
     public static Tweener<float> DOMoveX(this Transform t, float end, float duration)
-        => Tw(t).To(() => t.Position.X, x => t.Position = t.Position.WithX(x), end, duration).SetTarget(t);
+        => Tw(t).To(t, static o => ((Transform)o).Position.X, static (o, v) => { var t = (Transform)o; t.Position = t.Position.WithX(v); }, end, duration, FloatPlugin.Instance).SetTarget(t);
 
     public static Tweener<float> DOMoveY(this Transform t, float end, float duration)
-        => Tw(t).To(() => t.Position.Y, y => t.Position = t.Position.WithY(y), end, duration).SetTarget(t);
+        => Tw(t).To(t, static o => ((Transform)o).Position.Y, static (o, v) => { var t = (Transform)o; t.Position = t.Position.WithY(v); }, end, duration, FloatPlugin.Instance).SetTarget(t);
 
     public static Tweener<float> DOMoveZ(this Transform t, float end, float duration)
-        => Tw(t).To(() => t.Position.Z, z => t.Position = t.Position.WithZ(z), end, duration).SetTarget(t);
+        => Tw(t).To(t, static o => ((Transform)o).Position.Z, static (o, v) => { var t = (Transform)o; t.Position = t.Position.WithZ(v); }, end, duration, FloatPlugin.Instance).SetTarget(t);
 
     public static Tweener<Vector3> DOLocalMove(this Transform t, Vector3 end, float duration)
-        => Tw(t).To(() => t.LocalPosition, v => t.LocalPosition = v, end, duration).SetTarget(t);
+        => Tw(t).To(t, static o => ((Transform)o).LocalPosition, static (o, v) => ((Transform)o).LocalPosition = v, end, duration, Vector3Plugin.Instance).SetTarget(t);
 
     public static Tweener<float> DOLocalMoveX(this Transform t, float end, float duration)
-        => Tw(t).To(() => t.LocalPosition.X, x => t.LocalPosition = t.LocalPosition.WithX(x), end, duration).SetTarget(t);
+        => Tw(t).To(t, static o => ((Transform)o).LocalPosition.X, static (o, v) => { var t = (Transform)o; t.LocalPosition = t.LocalPosition.WithX(v); }, end, duration, FloatPlugin.Instance).SetTarget(t);
 
     public static Tweener<float> DOLocalMoveY(this Transform t, float end, float duration)
-        => Tw(t).To(() => t.LocalPosition.Y, y => t.LocalPosition = t.LocalPosition.WithY(y), end, duration).SetTarget(t);
+        => Tw(t).To(t, static o => ((Transform)o).LocalPosition.Y, static (o, v) => { var t = (Transform)o; t.LocalPosition = t.LocalPosition.WithY(v); }, end, duration, FloatPlugin.Instance).SetTarget(t);
 
     public static Tweener<float> DOLocalMoveZ(this Transform t, float end, float duration)
-        => Tw(t).To(() => t.LocalPosition.Z, z => t.LocalPosition = t.LocalPosition.WithZ(z), end, duration).SetTarget(t);
+        => Tw(t).To(t, static o => ((Transform)o).LocalPosition.Z, static (o, v) => { var t = (Transform)o; t.LocalPosition = t.LocalPosition.WithZ(v); }, end, duration, FloatPlugin.Instance).SetTarget(t);
 
     /// <summary>Turns to world Euler angles (degrees); see <see cref="RotateMode"/> for the way round.</summary>
     public static Tweener<Vector3> DORotate(this Transform t, Vector3 euler, float duration, RotateMode mode = RotateMode.Fast)
@@ -75,19 +75,19 @@ public static partial class TransformTweens
     }
 
     public static Tweener<Vector3> DOScale(this Transform t, Vector3 end, float duration)
-        => Tw(t).To(() => t.LocalScale, s => t.LocalScale = s, end, duration).SetTarget(t);
+        => Tw(t).To(t, static o => ((Transform)o).LocalScale, static (o, v) => ((Transform)o).LocalScale = v, end, duration, Vector3Plugin.Instance).SetTarget(t);
 
     /// <summary>Scales evenly to <paramref name="end"/> on all three axes.</summary>
     public static Tweener<Vector3> DOScale(this Transform t, float end, float duration) => t.DOScale(new Vector3(end), duration);
 
     public static Tweener<float> DOScaleX(this Transform t, float end, float duration)
-        => Tw(t).To(() => t.LocalScale.X, x => t.LocalScale = t.LocalScale.WithX(x), end, duration).SetTarget(t);
+        => Tw(t).To(t, static o => ((Transform)o).LocalScale.X, static (o, v) => { var t = (Transform)o; t.LocalScale = t.LocalScale.WithX(v); }, end, duration, FloatPlugin.Instance).SetTarget(t);
 
     public static Tweener<float> DOScaleY(this Transform t, float end, float duration)
-        => Tw(t).To(() => t.LocalScale.Y, y => t.LocalScale = t.LocalScale.WithY(y), end, duration).SetTarget(t);
+        => Tw(t).To(t, static o => ((Transform)o).LocalScale.Y, static (o, v) => { var t = (Transform)o; t.LocalScale = t.LocalScale.WithY(v); }, end, duration, FloatPlugin.Instance).SetTarget(t);
 
     public static Tweener<float> DOScaleZ(this Transform t, float end, float duration)
-        => Tw(t).To(() => t.LocalScale.Z, z => t.LocalScale = t.LocalScale.WithZ(z), end, duration).SetTarget(t);
+        => Tw(t).To(t, static o => ((Transform)o).LocalScale.Z, static (o, v) => { var t = (Transform)o; t.LocalScale = t.LocalScale.WithZ(v); }, end, duration, FloatPlugin.Instance).SetTarget(t);
 
     private static TweenManager Tw(Transform t) => t.World.Tweens;
 

@@ -52,6 +52,10 @@ public sealed class TweenManager
     public Tweener<T> To<T>(Func<T> getter, Action<T> setter, T end, float duration, TweenPlugin<T> plugin)
         => Track(new Tweener<T>(this, getter, setter, end, duration, plugin));
 
+    /// <summary>A tween of a value of <paramref name="on"/>, read and written by accessors that take it (static ones make no closure).</summary>
+    internal Tweener<T> To<T>(object on, Func<object, T> getter, Action<object, T> setter, T end, float duration, TweenPlugin<T> plugin)
+        => Track(new Tweener<T>(this, on, getter, setter, end, duration, plugin));
+
     /// <summary>As <see cref="To{T}(Func{T}, Action{T}, T, float, TweenPlugin{T})"/> with an end value worked out when the tween starts.</summary>
     public Tweener<T> To<T>(Func<T> getter, Action<T> setter, Func<T> endAtStart, float duration, TweenPlugin<T> plugin)
         => Track(new Tweener<T>(this, getter, setter, default!, duration, plugin, endAtStart));

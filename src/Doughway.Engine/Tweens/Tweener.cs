@@ -6,8 +6,12 @@ namespace Doughway.Engine;
 /// </summary>
 public sealed class Tweener<T> : Tween
 {
-    private readonly Func<T> m_Getter;
-    private readonly Action<T> m_Setter;
+    private readonly Func<T>? m_Getter;
+    private readonly Action<T>? m_Setter;
+    // Or, with no closure to make: an object and accessors that take it (the transform tweens).
+    private readonly object? m_On;
+    private readonly Func<object, T>? m_GetOn;
+    private readonly Action<object, T>? m_SetOn;
     private readonly TweenPlugin<T> m_Plugin;
     private readonly float m_Duration;
     private readonly Func<T>? m_EndAtStart;
@@ -34,6 +38,22 @@ public sealed class Tweener<T> : Tween
         m_Duration = duration;
     }
 
+    internal Tweener(TweenManager manager, object on, Func<object, T> getter, Action<object, T> setter, T end, float duration, TweenPlugin<T> plugin)
+        : this(manager, null!, null!, end, duration, plugin)
+    {
+        m_On = on;
+        m_GetOn = getter;
+        m_SetOn = setter;
+    }
+
+    private T Get() => m_Getter != null ? m_Getter() : m_GetOn!(m_On!);
+
+    private void Set(T value)
+    {
+        if (m_Setter != null) m_Setter(value);
+        else m_SetOn!(m_On!, value);
+    }
+
     public override float Duration => m_Duration;
 
     /// <summary>The value the tween started from (known once it has started).</summary>
@@ -54,13 +74,13 @@ public sealed class Tweener<T> : Tween
         if (m_Started) { Log.Warning("From() on a tween that has already started is ignored."); return this; }
         Guard(() =>
         {
-            var current = m_Getter();
+            var current = Get();
             m_Start = relative ? m_Plugin.Add(current, m_EndValue) : m_EndValue;
             m_End = current;
             m_StartFixed = true;
             m_FromMode = true;
             m_Relative = false;
-            m_Setter(m_Start);
+            Set(m_Start);
         });
         return this;
     }
@@ -91,7 +111,7 @@ public sealed class Tweener<T> : Tween
     {
         if (m_FromMode) { m_Change = m_Plugin.Subtract(m_End, m_Start); return; }
         var end = m_EndAtStart != null ? m_EndAtStart() : m_EndValue;
-        var baseValue = m_Getter();
+        var baseValue = Get();
         if (!m_StartFixed) m_Start = baseValue;
         m_End = m_Relative ? m_Plugin.Add(baseValue, end) : m_Plugin.ResolveEnd(m_Start, end);
         m_Change = m_Plugin.Subtract(m_End, m_Start);
@@ -100,7 +120,7 @@ public sealed class Tweener<T> : Tween
     private protected override void ApplyLoop(int loop, double local, bool callbacks)
     {
         float t = m_Duration <= 0f ? 1f : (float)(local / m_Duration);
-        m_Setter(m_Plugin.Evaluate(m_Start, m_End, EaseAt(t)));
+        Set(m_Plugin.Evaluate(m_Start, m_End, EaseAt(t)));
     }
 
     private protected override void NextLoop(bool forward)

@@ -122,7 +122,7 @@ public sealed class Canvas : Behaviour
             if (m_RootVersion == version) return m_IsRoot;
             m_IsRoot = true;
             for (var p = Transform.Parent; p != null; p = p.Parent)
-                if (p.GameObject.GetComponent<Canvas>() != null) { m_IsRoot = false; break; }
+                if (p.GameObject.m_CanvasComponents > 0 && p.GameObject.GetComponent<Canvas>() != null) { m_IsRoot = false; break; }
             m_RootVersion = version;
             return m_IsRoot;
         }

@@ -27,6 +27,9 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
     public float MaxLateralSpeed = 4f;
     /// <summary>Seconds to wait on a result screen before moving on.</summary>
     public float ResultDelay = 1f;
+    /// <summary>Seconds the bot gives the result to move on by itself after it tapped a button there.</summary>
+    public const float ResultAfterTap = 8f;
+    private float m_ResultTappedAt = -1f;
 
     /// <summary>Raised when a level ends: passed, failed, or given up.</summary>
     public event Action<AutoplayLevelReport>? LevelFinished;
@@ -86,6 +89,7 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
         m_StateTime = 0f;
         m_NextFallback = 0f;
         m_ChestSince = 0f;
+        m_ResultTappedAt = -1f;
         m_MenuShopped = false;
         m_NextTapTime = 0f;
         if (from == GameState.Playing && to is GameState.LevelPassed or GameState.GameOver)
@@ -139,8 +143,10 @@ public sealed partial class AutoplayDriver : Behaviour, IInputSource
         }
         m_ChestSince = m_StateTime;
         if (m_StateTime < ResultDelay) return;
-        if (Tap(buttons)) return;
-        if (m_StateTime > ResultDelay + 2f) Fallback($"no {buttons[0]}", manager.ProgressGame);
+        if (Tap(buttons)) { m_ResultTappedAt = m_StateTime; return; }
+        // After a tap the result pays its money flight and moves on by itself: the bot waits for it.
+        float waitUntil = m_ResultTappedAt >= 0f ? m_ResultTappedAt + ResultAfterTap : ResultDelay + 2f;
+        if (m_StateTime > waitUntil) Fallback($"no {buttons[0]}", manager.ProgressGame);
     }
 
     private void InRun(GameManager manager)

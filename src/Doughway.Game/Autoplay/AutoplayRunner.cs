@@ -30,6 +30,7 @@ public sealed class AutoplayRunner
     private readonly Action<string> m_PrintLine;
     private readonly Action<AutoplayLevelReport>? m_LevelDone;
     private int m_Settled;
+    private readonly Action? m_AroundStepBefore, m_AroundStepAfter;
 
     private GameState m_State = GameState.Loading;
     private AutoplayLevelReport? m_Pending;
@@ -52,8 +53,11 @@ public sealed class AutoplayRunner
     private Action? m_TapDone;
     private int m_TapFrame;
 
-    private AutoplayRunner(World world, Action<string> printLine, Action<AutoplayLevelReport>? levelDone, int claimEvery, bool keepReports)
+    private AutoplayRunner(World world, Action<string> printLine, Action<AutoplayLevelReport>? levelDone, int claimEvery, bool keepReports,
+        Action? beforeStep, Action? afterStep)
     {
+        m_AroundStepBefore = beforeStep;
+        m_AroundStepAfter = afterStep;
         m_World = world;
         m_KeepReports = keepReports;
         m_ClaimEvery = claimEvery;
@@ -69,10 +73,13 @@ public sealed class AutoplayRunner
     /// rewarded video instead of taken plainly (the video must end within the 5 s the get button waits).
     /// Without <paramref name="keepReports"/> the reports only go to the callbacks and the list
     /// comes back empty, so a long soak run holds no more memory at the end than at the start.
+    /// <paramref name="beforeStep"/> and <paramref name="afterStep"/> run right around each
+    /// <see cref="World.Step"/> (a benchmark times the frames with them).
     /// </summary>
     public static List<AutoplayLevelReport> PlayLevels(World world, int levels, Action<string> printLine,
-        Action<AutoplayLevelReport>? levelDone = null, int claimEvery = 0, bool keepReports = true)
-        => new AutoplayRunner(world, printLine, levelDone, claimEvery, keepReports).Play(levels);
+        Action<AutoplayLevelReport>? levelDone = null, int claimEvery = 0, bool keepReports = true,
+        Action? beforeStep = null, Action? afterStep = null)
+        => new AutoplayRunner(world, printLine, levelDone, claimEvery, keepReports, beforeStep, afterStep).Play(levels);
 
     private List<AutoplayLevelReport> Play(int levels)
     {
@@ -88,7 +95,9 @@ public sealed class AutoplayRunner
             while (m_Settled < levels)
             {
                 BeforeStep();
+                m_AroundStepBefore?.Invoke();
                 m_World.Step(FrameDelta);
+                m_AroundStepAfter?.Invoke();
                 AfterStep();
                 framesThisLevel++;
                 if (m_Settled != done) { done = m_Settled; framesThisLevel = 0; continue; }

@@ -41,6 +41,12 @@ public sealed class FrameRenderer : IDisposable
     public UiRenderer Ui { get; }
     public PreviewRenderer Previews { get; }
 
+    /// <summary>Told what the sky and the interface batch (the render benchmark records it); null in the game.</summary>
+    public IUiDrawTap? Tap { get => Ui.Tap; set => Ui.Tap = value; }
+
+    /// <summary>Makes this renderer's 2D batch the active one again (after a listener used its own).</summary>
+    public unsafe void ActivateBatch() => Rlgl.SetRenderBatchActive(m_Batch);
+
     /// <summary>
     /// Tells the world the shape of its screen: the interface column, so the canvas is 1080 wide
     /// (1920 high in portrait, shorter in a wide window) and the game projects with its aspect.
@@ -57,7 +63,10 @@ public sealed class FrameRenderer : IDisposable
     {
         Previews.Render(world, box, Ui);
         var cam = CameraSource.Live(world);
+        var tap = Ui.Tap;
+        tap?.Begin();
         DrawSky(world, box, cam);
+        tap?.SceneView();
         // The same lens across the whole window: a wide window sees more of the scene at the sides.
         Scene.Draw(world, cam, box.SceneViewport, (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         // Hand the 3D view to the driver now: software GL rasterises it on its own threads while
@@ -66,6 +75,7 @@ public sealed class FrameRenderer : IDisposable
         Painter.Begin(box);
         Ui.Draw(world);
         Previews.DrawLoose(Painter);
+        tap?.End();
         Meshes.EndFrame();
         Textures.EndFrame();
         Fonts.EndFrame();

@@ -46,6 +46,9 @@ public sealed class InstanceBatch : IDisposable
     /// <summary>This frame's instance data: per instance the transform's rows (12 floats), a colour and parameters (4 each).</summary>
     public ReadOnlySpan<float> InstanceData => m_Data.AsSpan(0, Count * FloatsPerInstance);
 
+    /// <summary>The instance data in the order it was last sent to the driver (transparent ones far to near).</summary>
+    public ReadOnlySpan<float> DrawnData => (Key.Transparent && Count > 1 ? m_Sorted : m_Data).AsSpan(0, Count * FloatsPerInstance);
+
     /// <summary>Already in this frame's draw list.</summary>
     public bool Listed { get; set; }
 

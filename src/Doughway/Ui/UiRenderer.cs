@@ -24,6 +24,9 @@ public sealed class UiRenderer
     private bool m_Scissor;
     private CanvasRect m_ScissorRect;
 
+    /// <summary>Told where the batch goes to the driver and which clip is set; null in the game.</summary>
+    public IUiDrawTap? Tap { get; set; }
+
     public const float PressedScale = 0.93f;
 
     /// <summary>World boards nearer the camera than this are not drawn; they fade in over <see cref="NearFadeLength"/> beyond it.</summary>
@@ -88,6 +91,7 @@ public sealed class UiRenderer
         if (rotated)
         {
             var wc = m_Ui.Point(center);
+            Tap?.BeforeFlush();
             Rlgl.DrawRenderBatchActive();
             Rlgl.PushMatrix();
             Rlgl.Translatef(wc.X, wc.Y, 0);
@@ -99,8 +103,9 @@ public sealed class UiRenderer
         if (image != null) DrawImage(image, pos, size, k);
         if (preview) DrawPreview(m_PreviewTextures[rect.GameObject], pos, size, rect.Alpha * m_Fade);
         if (label != null) DrawLabel(label, pos, size, k);
-        if (rotated) { Rlgl.DrawRenderBatchActive(); Rlgl.PopMatrix(); }
+        if (rotated) { Tap?.BeforeFlush(); Rlgl.DrawRenderBatchActive(); Rlgl.PopMatrix(); }
         LastElements++;
+        Tap?.AfterElement();
     }
 
     /// <summary>
@@ -136,7 +141,7 @@ public sealed class UiRenderer
         if (m_Scissor && clip == m_ScissorRect) return;
         EndScissor();
         var r = m_Ui.ToWindow(clip.Position, clip.Size);
-        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        BeginScissor((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
         m_Scissor = true;
         m_ScissorRect = clip;
     }
@@ -144,8 +149,23 @@ public sealed class UiRenderer
     private void EndScissor()
     {
         if (!m_Scissor) return;
-        Raylib.EndScissorMode();
+        ClearScissor();
         m_Scissor = false;
+    }
+
+    // Every clip change hands the batch to the driver.
+    private void BeginScissor(int x, int y, int width, int height)
+    {
+        Tap?.BeforeFlush();
+        Raylib.BeginScissorMode(x, y, width, height);
+        Tap?.Scissor(x, y, width, height);
+    }
+
+    private void ClearScissor()
+    {
+        Tap?.BeforeFlush();
+        Raylib.EndScissorMode();
+        Tap?.ScissorOff();
     }
 
     // --- images ---
@@ -269,16 +289,16 @@ public sealed class UiRenderer
             float rr = MathF.Min(r.X + r.Width, cur.X + cur.Width), b = MathF.Min(r.Y + r.Height, cur.Y + cur.Height);
             r = new Rectangle(l, t, MathF.Max(0, rr - l), MathF.Max(0, b - t));
         }
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        BeginScissor((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
 
     private void EndNested()
     {
-        Raylib.EndScissorMode();
+        ClearScissor();
         if (m_Scissor)
         {
             var s = m_Ui.ToWindow(m_ScissorRect.Position, m_ScissorRect.Size);
-            Raylib.BeginScissorMode((int)MathF.Floor(s.X), (int)MathF.Floor(s.Y), (int)MathF.Ceiling(s.Width), (int)MathF.Ceiling(s.Height));
+            BeginScissor((int)MathF.Floor(s.X), (int)MathF.Floor(s.Y), (int)MathF.Ceiling(s.Width), (int)MathF.Ceiling(s.Height));
         }
     }
 

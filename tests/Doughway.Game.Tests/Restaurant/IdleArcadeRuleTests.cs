@@ -86,11 +86,16 @@ public class IdleArcadeRuleTests
     [InlineData(655, 66, 5)]
     [InlineData(5, 1, 5)]
     [InlineData(0, 0, 0)]
+    // From a thousand on the piles stay a hundred and grow in worth: the tip at level 400 is 20,150.
+    [InlineData(1000, 100, 10)]
+    [InlineData(1001, 100, 11)]
+    [InlineData(20150, 100, 251)]
+    [InlineData(int.MaxValue, 100, 21474883)]
     public void Amounts_become_piles_of_ten_with_the_remainder_last(int amount, int count, int last)
     {
         var piles = RegisterRules.Piles(amount);
         Assert.Equal(count, piles.Count);
-        Assert.Equal(amount, piles.Sum());
+        Assert.Equal(amount, piles.Sum(p => (long)p));
         if (count > 0) Assert.Equal(last, piles[^1]);
     }
 

@@ -13,10 +13,13 @@ public sealed partial class EndAreaBehaviour
     public float LabelFogDepth = 0.5f;
 
     private readonly List<Canvas> m_HiddenBoards = new();
+    // The boards wait for the camera; extra tiles made meanwhile (one a frame for a large best) wait with them.
+    private bool m_BoardsWaiting;
 
     private void HideFarBoards()
     {
         m_HiddenBoards.Clear();
+        m_BoardsWaiting = true;
         foreach (var label in m_Texts)
         {
             var board = label != null ? label.GetComponentInParent<Canvas>() : null;
@@ -24,6 +27,8 @@ public sealed partial class EndAreaBehaviour
             board.Enabled = false;
             m_HiddenBoards.Add(board);
         }
+        foreach (var extra in m_AdditionalTileRenderers)
+            if (extra != null) HideIfWaiting(extra.GameObject);
         // The restaurant's price boards and captions wait with them.
         if (m_IdleArcade && m_Areas.Count > 0 && m_Areas[0] != null)
             foreach (var board in m_Areas[0].GetComponentsInChildren<Canvas>(true))
@@ -34,9 +39,20 @@ public sealed partial class EndAreaBehaviour
             }
     }
 
+    /// <summary>The board of a tile made after the far boards were hidden waits with them while they wait.</summary>
+    private void HideIfWaiting(GameObject tile)
+    {
+        if (!m_BoardsWaiting) return;
+        var board = tile.GetComponentInChildren<Canvas>();
+        if (board == null || !board.Enabled) return;
+        board.Enabled = false;
+        m_HiddenBoards.Add(board);
+    }
+
     protected override void LateUpdate()
     {
-        if (m_HiddenBoards.Count == 0 || !CanBeSeen()) return;
+        if (!m_BoardsWaiting || !CanBeSeen()) return;
+        m_BoardsWaiting = false;
         foreach (var board in m_HiddenBoards)
             if (board != null) board.Enabled = true;
         m_HiddenBoards.Clear();

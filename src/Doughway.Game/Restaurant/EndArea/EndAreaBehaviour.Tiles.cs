@@ -107,6 +107,7 @@ public sealed partial class EndAreaBehaviour
         var material = ThemeMaterial((m_AdditionalTileRenderers.Count + l) / TowerMath.RowLength, slot);
         if (material != null) renderer.SharedMaterial = material;
         if (go.Transform.ChildCount > 0) SetText(go.Transform.GetChild(0), Format(value));
+        HideIfWaiting(go);
         m_AdditionalTileRenderers.Add(renderer);
         return renderer;
     }

@@ -26,13 +26,26 @@ public static class RegisterRules
         return new Vector3(0f, (s / 4) * 0.09f, 0.2f * (s % 4));
     }
 
+    /// <summary>The most piles one amount becomes: each is an object with its own flight, and the tip grows with the level number.</summary>
+    public const int MaxPiles = 100;
+
     /// <summary>
     /// An amount as piles of 10 with the remainder as a last pile: 300 is thirty piles of 10, 655
-    /// is sixty-five of 10 and one of 5, 5 is one pile of 5. Nothing for 0 or less.
+    /// is sixty-five of 10 and one of 5, 5 is one pile of 5. Nothing for 0 or less. Above
+    /// <see cref="MaxPiles"/> piles of 10 it is that many piles of amount ÷ 100 with the rest in
+    /// the last: 20,150 is 99 piles of 201 and one of 251, so the sum stays the amount.
     /// </summary>
     public static IReadOnlyList<int> Piles(int amount)
     {
         if (amount <= 0) return Array.Empty<int>();
+        if (amount > MaxPiles * PileWorth)
+        {
+            int worth = amount / MaxPiles;
+            var big = new int[MaxPiles];
+            for (int i = 0; i < MaxPiles - 1; i++) big[i] = worth;
+            big[^1] = amount - worth * (MaxPiles - 1);
+            return big;
+        }
         int whole = amount / PileWorth, rest = amount % PileWorth;
         var piles = new int[whole + (rest > 0 ? 1 : 0)];
         for (int i = 0; i < whole; i++) piles[i] = PileWorth;

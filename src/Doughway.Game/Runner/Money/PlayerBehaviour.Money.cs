@@ -122,9 +122,8 @@ public sealed partial class PlayerBehaviour
         board.DOMove(foundBoard.Position, 0.15f);
         label.Text = gain ? FormatMoney(data.Money) : FormatLoss(data.Money);
         label.Color = colour.WithAlpha(0.5f);
-        var go = board.GameObject;
         World.Tweens.To(() => label.Alpha, a => label.Alpha = a, 0f, 0.55f).SetDelay(0.05f).SetEase(Ease.OutCubic)
-            .SetTarget(label).OnComplete(() => World.Destroy(go));
+            .SetTarget(label).OnComplete(() => Retire(label));
         found.Text = gain ? FormatMoney(amount) : FormatLoss(amount);
         Pulse(foundBoard);
         // The sum stands a little longer: a burst at one spot reads as one growing number.
@@ -176,7 +175,6 @@ public sealed partial class PlayerBehaviour
         label.DOKill();
         label.Alpha = 1f;
         var start = board.Position;
-        var go = board.GameObject;
         float t = 0f;
         World.Tweens.To(() => t, v =>
             {
@@ -187,7 +185,7 @@ public sealed partial class PlayerBehaviour
             .OnComplete(() =>
             {
                 list.Remove(label);
-                World.Destroy(go);
+                Retire(label);
             });
     }
 
@@ -264,11 +262,46 @@ public sealed partial class PlayerBehaviour
     {
         var template = m_CoinTextTemplate;
         if (template == null) return null;
+        if (Reuse(position, template.Rotation, atEnd) is { } spare) return spare;
         var go = World.Instantiate(template, position, template.Rotation, LevelRoot);
+        m_Run.LabelScale ??= go.Transform.LocalScale;
         if (atEnd) go.Transform.LocalScale = new Vector3(3.2f);
         var label = go.GetComponentInChildren<Label>();
         if (label == null) Log.Warning("PlayerBehaviour: the money label template has no label.");
         return label;
+    }
+
+    // A label that has faded is switched off and kept for the next one of this level, rather than
+    // destroyed and built again (a level shows some two hundred of them).
+    private void Retire(Label label)
+    {
+        if (label == null || m_Run.SpareTexts.Contains(label)) return;
+        var board = LabelBoard(label);
+        label.DOKill();
+        board.DOKill();
+        board.GameObject.SetActive(false);
+        m_Run.SpareTexts.Add(label);
+    }
+
+    // A spare label made like a new one: placed, turned and sized as the template makes it, fully opaque, on.
+    private Label? Reuse(Vector3 position, Quaternion rotation, bool atEnd)
+    {
+        var spares = m_Run.SpareTexts;
+        while (spares.Count > 0)
+        {
+            var label = spares[^1];
+            spares.RemoveAt(spares.Count - 1);
+            if (label == null) continue;
+            var board = LabelBoard(label);
+            if (board.GameObject.IsDestroying || !ReferenceEquals(board.Parent, LevelRoot)) continue;
+            board.Position = position;
+            board.Rotation = rotation;
+            board.LocalScale = atEnd ? new Vector3(3.2f) : m_Run.LabelScale ?? Vector3.One;
+            label.Alpha = 1f;
+            board.GameObject.SetActive(true);
+            return label;
+        }
+        return null;
     }
 
     /// <summary>The object a floating label moves and scales with (the board it sits on).</summary>
@@ -285,12 +318,11 @@ public sealed partial class PlayerBehaviour
     {
         board.DOMoveY(board.Position.Y + 3f, 1.2f).SetDelay(0.8f);
         board.DOMoveX(0f, 0.8f).SetDelay(0.4f);
-        var go = board.GameObject;
         World.Tweens.To(() => label.Alpha, a => label.Alpha = a, 0f, 1.5f).SetDelay(1f).SetEase(Ease.OutCubic)
             .SetTarget(label).OnComplete(() =>
             {
                 list.Remove(label);
-                World.Destroy(go);
+                Retire(label);
             });
         if (m_CanvasTransform != null && !m_CanvasTransform.IsTweening())
             m_CanvasTransform.DOScale(5f, 0.3f).SetLoops(2, LoopType.Yoyo);

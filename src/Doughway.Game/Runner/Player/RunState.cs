@@ -51,6 +51,10 @@ internal sealed class RunState
     /// <summary>The standing gain and loss labels, in creation order.</summary>
     public List<Label> PositiveTexts = new();
     public List<Label> NegativeTexts = new();
+    /// <summary>Money labels that have done their job, switched off under the level to be shown again.</summary>
+    public List<Label> SpareTexts = new();
+    /// <summary>The local scale a money label is made with (before the end's bigger labels change it).</summary>
+    public Vector3? LabelScale;
     /// <summary>The next whole-number money update is the level load's own.</summary>
     public bool FirstDough;
 

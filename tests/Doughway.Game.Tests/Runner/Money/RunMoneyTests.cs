@@ -136,7 +136,7 @@ public sealed class RunMoneyTests
         Assert.True(label.Alpha < 1f);
         f.StepSeconds(PlayerBehaviour.LabelFade);
         Assert.Empty(f.Player.PositiveTexts);
-        Assert.True(board.GameObject.IsDestroyed);
+        Assert.False(board.GameObject.ActiveInHierarchy, "a faded label is switched off, kept for the next one");
     }
 
     [Fact]
@@ -157,8 +157,31 @@ public sealed class RunMoneyTests
         Assert.Equal(y0 + 3f, board.Position.Y, 3);
         f.StepSeconds(0.6f);
         Assert.Empty(f.Player.PositiveTexts);
-        Assert.True(board.GameObject.IsDestroyed);
+        Assert.False(board.GameObject.ActiveInHierarchy);
         Assert.Equal(12, f.Player.Money);
+    }
+
+    [Fact]
+    public void A_faded_label_comes_back_as_the_next_label_looking_as_new()
+    {
+        var (f, spot) = Fixture(z: 7f);
+        var table = At(f, 1.5f, 8f);
+        f.Player.UpdateMoney(new MoneyAddedData(12, table, true));
+        var big = Assert.Single(f.Player.PositiveTexts);
+        f.StepSeconds(3f);
+        Assert.Empty(f.Player.PositiveTexts);
+
+        f.Player.UpdateMoney(new MoneyAddedData(2, spot));
+        var label = Assert.Single(f.Player.PositiveTexts);
+        Assert.Same(big, label);
+        var board = label.GetComponentInParent<Canvas>()!.Transform;
+        Assert.True(board.GameObject.ActiveInHierarchy);
+        Assert.Equal(Vector3.One, board.LocalScale);
+        Assert.Equal(1f, label.Alpha);
+        Assert.Equal("$2", label.Text);
+        var expected = spot.Position + f.Player.m_CoinTextTemplate!.Position + new Vector3(0f, 0f, -1f) + PlayerBehaviour.GainLift;
+        Assert.Equal(expected, board.Position);
+        Assert.False(board.IsTweening() && board.LocalScale.X > 2f, "nothing of the big label's motion is left");
     }
 
     [Fact]
