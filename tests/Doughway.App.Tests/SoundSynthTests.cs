@@ -28,4 +28,16 @@ public sealed class SoundSynthTests
         float beats = SoundSynth.Length(AudioManager.MusicClip) / (60f / 112f);
         Assert.Equal(16f, beats, 1);
     }
+
+    [Theory]
+    [InlineData("LevelPassSound", "win")]
+    [InlineData("success", "win")]
+    [InlineData("Button", "click")]
+    [InlineData("Coin", "coin")]
+    [InlineData("music", "music")]
+    public void A_sound_known_under_several_names_is_made_under_one(string name, string canonical)
+    {
+        Assert.Equal(canonical, SoundSynth.Canonical(name));
+        Assert.Equal(SoundSynth.Length(canonical), SoundSynth.Length(name));
+    }
 }

@@ -40,7 +40,7 @@ public sealed class SoundBank : IDisposable
         Enabled = Raylib.IsAudioDeviceReady();
         if (!Enabled) { Log.Warning("Audio: no sound device found; the game runs silently."); return; }
         foreach (var name in SoundSynth.Names) Load(name);
-        Log.Info($"Audio: {m_Sounds.Count} sounds synthesised.");
+        Log.Info($"Audio: {m_Sounds.Values.Distinct().Count()} sounds synthesised for {m_Sounds.Count} names.");
     }
 
     /// <summary>Tells the engine how long each known sound lasts (for sources' IsPlaying), with or without a device.</summary>
@@ -52,6 +52,9 @@ public sealed class SoundBank : IDisposable
     private unsafe Entry Load(string normalized)
     {
         if (m_Sounds.TryGetValue(normalized, out var e)) return e;
+        // A sound known under several names is made and kept once (the device holds it as stereo floats).
+        string canonical = SoundSynth.Canonical(normalized);
+        if (canonical != normalized) return m_Sounds[normalized] = Load(canonical);
         var pcm = SoundSynth.Render(normalized, out _);
         e = new Entry();
         fixed (short* p = pcm)
@@ -124,7 +127,7 @@ public sealed class SoundBank : IDisposable
     public void Dispose()
     {
         if (!Enabled) return;
-        foreach (var e in m_Sounds.Values)
+        foreach (var e in m_Sounds.Values.Distinct())
         {
             for (int i = 1; i < e.Voices.Length; i++) Raylib.UnloadSoundAlias(e.Voices[i]);
             Raylib.UnloadSound(e.Main);

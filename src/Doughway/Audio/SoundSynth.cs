@@ -9,6 +9,13 @@ public static class SoundSynth
 {
     public const int SampleRate = 44100;
 
+    // The same sounds under the names game code and the interface also use (set before the recipes are built).
+    private static readonly Dictionary<string, string> s_Aliases = new(StringComparer.Ordinal)
+    {
+        ["earnmoney"] = "coin", ["success"] = "win", ["levelpass"] = "win", ["gameover"] = "lose",
+        ["thief"] = "obstacle", ["button"] = "click", ["chest"] = "chestopen",
+    };
+
     private static readonly Dictionary<string, SynthVoice[]> s_Recipes = Build();
 
     /// <summary>The sound names with their own recipe (normalised).</summary>
@@ -138,15 +145,15 @@ public static class SoundSynth
             ["tick"] = new[] { new SynthVoice(Sin, 2000, 1800, 0.02f, 0.3f) },
         };
         d["music"] = Music();
-        // The same sounds under the names game code and the interface also use.
-        d["earnmoney"] = d["coin"];
-        d["success"] = d["win"];
-        d["levelpass"] = d["win"];
-        d["gameover"] = d["lose"];
-        d["thief"] = d["obstacle"];
-        d["button"] = d["click"];
-        d["chest"] = d["chestopen"];
+        foreach (var (alias, sound) in s_Aliases) d[alias] = d[sound];
         return d;
+    }
+
+    /// <summary>The name a sound is made under: "levelpass" → "win"; a name of its own stays as it is (normalised).</summary>
+    public static string Canonical(string name)
+    {
+        string n = Normalize(name);
+        return s_Aliases.TryGetValue(n, out var sound) ? sound : n;
     }
 
     /// <summary>
