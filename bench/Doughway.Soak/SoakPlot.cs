@@ -1,4 +1,5 @@
 using System.Globalization;
+using Doughway.Simulation;
 using ScottPlot;
 
 namespace Doughway.Soak;
