@@ -27,11 +27,7 @@ public static class ShopBench
         {
             if (f == warmup) bytes = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
-            FrameRenderer.ApplyScreen(world, box);
-            world.Step(1f / 60f);
-            Raylib.BeginDrawing();
-            frame.Draw(world, box);
-            Raylib.EndDrawing();
+            AppFrame.StepAndDraw(frame, world, box);
             if (f >= warmup) times[f - warmup] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;

@@ -43,11 +43,7 @@ internal static class WholeLevelRun
                 bytes = GC.GetAllocatedBytesForCurrentThread();
             }
             long t0 = Stopwatch.GetTimestamp();
-            FrameRenderer.ApplyScreen(world, box);
-            world.Step(1f / 60f);
-            Raylib.BeginDrawing();
-            frame.Draw(world, box);
-            Raylib.EndDrawing();
+            AppFrame.StepAndDraw(frame, world, box);
             if (!measuring) continue;
             times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
             most = Math.Max(most, frame.Scene.LastInstances);
