@@ -52,6 +52,14 @@ public static class LevelBenchmark
         return result;
     }
 
+    private static string FreshDataFolder()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "doughway-bench-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
     private static LevelRow Total(List<LevelRow> rows)
         => new(0, "", rows.Sum(r => r.Frames), rows.Sum(r => r.Seconds), rows.Sum(r => r.Bytes));
 
@@ -64,6 +72,9 @@ public static class LevelBenchmark
         store.SetInt(Registry.CurrentLevelKey, 1);
         store.SetInt(Registry.LastOpenedCustomerIndexKey, 0);
         var world = new World(11, new ManualRealClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Local))) { Store = store };
+        // Every session starts as a first start, in a data folder of its own: what earlier runs or
+        // tests left in the shared temporary folder (a painted logo, say) never changes the figures.
+        world.App.PersistentDataPath = FreshDataFolder();
         GameApp.Create(world, new GameServices { RemoteConfig = config() });
         // Level n is the n-th level file, the replay levels beyond the first 45 too.
         if (GameManager.Instance is { } manager) EveryLevelPlayable.UpTo(manager, levels);

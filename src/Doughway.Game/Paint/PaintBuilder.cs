@@ -53,7 +53,8 @@ public static class PaintBuilder
         manager.Background = backgroundRenderer;
         manager.Quad = quadRenderer;
         manager.m_ShovelParent = shovelSpot.Transform;
-        manager.ShowBackground(0);
+        // The stage shows its background picture when the painter opens (the last one chosen); the
+        // picture is drawn only then, not at every start.
 
         var confetti = root.AddComponent<ConfettiManager>();
         for (int i = 0; i < 3; i++)

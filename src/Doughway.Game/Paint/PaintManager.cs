@@ -95,9 +95,9 @@ public sealed partial class PaintManager : Behaviour
         }
         if (Registry.LogoGenerated) return;
         // A first start: the blank painting is the stored logo.
-        var blank = Canvas.EncodeToPng();
-        LogoFiles.Write(path, blank);
-        if (Texture2D.LoadPng(LogoFiles.Read(path) ?? blank, path) is { } stored) SetLogo(stored);
+        // The file holds the painting's own pixels (PNG keeps them exactly), so the signs take them directly.
+        LogoFiles.Write(path, Canvas.EncodeToPng());
+        SetLogo(Canvas.Texture);
     }
 
     /// <summary>Brings back the painting saved with the last logo, so the painter goes on from it.</summary>
