@@ -115,6 +115,7 @@ public static class LevelBenchmark
             beforeStep: profile == null ? null : profile.BeforeStep, afterStep: AfterStep);
         int collections = GC.CollectionCount(0) - gen0;
         if (print) Print(rows, collections, startFrames, startUpBytes);
+        Directory.Delete(world.App.PersistentDataPath, recursive: true);
         return rows;
     }
 

@@ -53,18 +53,7 @@ public static partial class IdleArcadeBuilder
             table.m_FoodTargets.Add(plate.Transform);
         }
         table.m_CharacterTemplates.AddRange(GuestBuilder.Templates);
-        var blast = new GameObject(world, "MoneyBlast", group.Transform);
-        blast.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
-        var burst = blast.AddComponent<ParticleBurst>();
-        burst.BurstOnEnable = 14;
-        burst.ColorVariants = new[] { RestaurantPalette.BillGreen, RestaurantPalette.Gold, RestaurantPalette.BillLight };
-        burst.MinSpeed = 1.4f; burst.MaxSpeed = 2.4f;
-        burst.MinLifetime = 0.5f; burst.MaxLifetime = 0.9f;
-        burst.MinSize = 0.04f; burst.MaxSize = 0.08f;
-        burst.SpreadAngle = 40f;
-        burst.Gravity = 0.7f;
-        blast.SetActive(false);
-        table.m_MoneyEffects.Add(blast);
+        table.m_MoneyEffects.Add(MoneyBlastBuilder.Build(world, group.Transform, "MoneyBlast", new Vector3(0f, 0.8f, 0f), pieces: 14, maxSpeed: 2.4f));
         var serve = new GameObject(world, "ServeZone", group.Transform) { Tag = CharacterBehaviour.ServeTriggerTag };
         var serveBox = serve.AddComponent<BoxCollider>();
         serveBox.IsTrigger = true;

@@ -63,18 +63,8 @@ public static class CustomerBuilder
             plate.AddComponent<MeshRenderer>().Set(RestaurantMeshes.Plate, RestaurantMaterials.White);
             customer.m_FoodTargets.Add(plate.Transform);
 
-            var blast = new GameObject(world, $"MoneyBlast{i}", table.Transform);
-            blast.Transform.LocalPosition = plate.Transform.LocalPosition + Vector3.UnitY * 0.15f;
-            var burst = blast.AddComponent<ParticleBurst>();
-            burst.BurstOnEnable = 16;
-            burst.ColorVariants = new[] { RestaurantPalette.BillGreen, RestaurantPalette.Gold, RestaurantPalette.BillLight };
-            burst.MinSpeed = 1.4f; burst.MaxSpeed = 2.6f;
-            burst.MinLifetime = 0.5f; burst.MaxLifetime = 0.9f;
-            burst.MinSize = 0.04f; burst.MaxSize = 0.08f;
-            burst.SpreadAngle = 40f;
-            burst.Gravity = 0.7f;
-            blast.SetActive(false);
-            customer.m_MoneyBlasts.Add(blast);
+            customer.m_MoneyBlasts.Add(MoneyBlastBuilder.Build(world, table.Transform, $"MoneyBlast{i}",
+                plate.Transform.LocalPosition + Vector3.UnitY * 0.15f, pieces: 16, maxSpeed: 2.6f));
         }
         customer.m_CharacterTemplates.AddRange(GuestBuilder.Templates);
 

@@ -5,13 +5,13 @@ namespace Doughway.Game;
 
 /// <summary>
 /// What the donut, the hot dog and the hamburger share beyond the common item: the paper-tray box
-/// at the end, the policeman's catch, throwing a burnt item away at the level end, and the
-/// earning formula with its two routines. The pizza keeps its own box and earnings.
+/// at the end, the policeman's catch, throwing a burnt item away at the level end; and the earning
+/// formula with its two routines, which the pizza uses too. The pizza keeps its own box.
 /// </summary>
 public partial class FoodBehaviour
 {
     /// <summary>Seconds between landing on a customer's plate and the money.</summary>
-    public const float DishTableEarnDelay = 0.75f;
+    public const float TableEarnDelay = 0.75f;
 
     /// <summary>
     /// What a dish earns at a table paying <paramref name="multiplier"/>: its worth (0 once burnt)
@@ -58,7 +58,7 @@ public partial class FoodBehaviour
         if (dough != null) dough.Weight = DeformableModel.MaxWeight;
     }
 
-    /// <summary>A burnt dish is thrown to a random side at the level end, unless burnt dishes may finish.</summary>
+    /// <summary>A burnt item is thrown to a random side at the level end, unless burnt items may finish.</summary>
     protected void ThrowAwayIfBurnt(Collider levelEnd)
     {
         if (!Registry.BurntCanEnd && IsBurnt)
@@ -88,6 +88,12 @@ public partial class FoodBehaviour
     protected void SettleInTray(PizzaBoxBehaviour box)
     {
         if (m_AtEnd || m_HasLeft) return;
+        SettleInBox(box, turnStraight: true);
+    }
+
+    /// <summary>The item reaches the end in a platform box: it rides in the box's target with a little hop.</summary>
+    protected void SettleInBox(PizzaBoxBehaviour box, bool turnStraight)
+    {
         m_AtEnd = true;
         EventManager.FoodReachedEnd.Invoke(Data());
         var t = Transform;
@@ -98,7 +104,7 @@ public partial class FoodBehaviour
         t.DOLocalMoveX(0f, 0.2f);
         t.DOLocalMoveZ(0f, 0.2f);
         t.DOLocalMoveY(0.1f, 0.1f).OnComplete(() => t.DOLocalMoveY(0f, 0.1f));
-        t.DOLocalRotateQuaternion(Quaternion.Identity, 0.2f);
+        if (turnStraight) t.DOLocalRotateQuaternion(Quaternion.Identity, 0.2f);
         FoodFeedback.Haptic(World, "HapticDeliver");
     }
 
@@ -126,7 +132,7 @@ public partial class FoodBehaviour
     /// <summary>Routine: after the landing, the table's money joins the run money as a large gain.</summary>
     protected IEnumerator<object?> EarnAtTable(Func<float, int> earned, float multiplier)
     {
-        yield return new WaitForSeconds(DishTableEarnDelay);
+        yield return new WaitForSeconds(TableEarnDelay);
         EventManager.MoneyAddedEvent.Invoke(new MoneyAddedData(earned(multiplier), Transform, true));
     }
 

@@ -86,24 +86,13 @@ public sealed partial class PizzaBehaviour
     public override void GoToEndPizzaBox(PizzaBoxBehaviour box)
     {
         if (m_AtEnd) return;
-        m_AtEnd = true;
-        EventManager.FoodReachedEnd.Invoke(Data());
-        var t = Transform;
-        t.DOKill();
-        var target = box.Target;
-        if (target != null) t.SetParent(target, true);
-        box.StartAnimation(false, false);
-        t.DOLocalMoveX(0f, 0.2f);
-        t.DOLocalMoveZ(0f, 0.2f);
-        t.DOLocalMoveY(0.1f, 0.1f).OnComplete(() => t.DOLocalMoveY(0f, 0.1f));
-        FoodFeedback.Haptic(World, "HapticDeliver");
+        SettleInBox(box, turnStraight: false);
     }
 
     /// <summary>At the level end a burnt pizza is thrown away to a random side (unless burnt pizzas may finish).</summary>
     public override void LevelEndReached(Collider other)
     {
-        if (!Registry.BurntCanEnd && IsBurnt)
-            GetSold(World.Random.Range(0, 100) < 50, other.Transform.Position.Z, true);
+        ThrowAwayIfBurnt(other);
         base.LevelEndReached(other);
     }
 }
